@@ -1,0 +1,298 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Lotuswell.Platform.Engine;
+
+/// <summary>
+/// The integer and text preference store: one JSON file, preferences.json, in <see cref="DataDirectory"/>.
+/// Every change is written at once, atomically (temporary file, flush, rename), keeping the previous good
+/// file as preferences.json.bak; the files are readable by their owner only (they hold the sync salt).
+/// A file that does not parse is kept aside as preferences.json.unreadable-&lt;UTC&gt;, reported in the log
+/// and in <see cref="Problems"/>, and the backup is used; nothing is silently reset.
+/// </summary>
+public static class Preferences
+{
+    const string FileName = "preferences.json";
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    const UnixFileMode OwnerOnlyDir = OwnerOnly | UnixFileMode.UserExecute;
+
+    static string? _dataDirectory;
+    static Dictionary<string, long>? _ints;
+    static Dictionary<string, string>? _texts;
+    static readonly List<string> _problems = new();
+
+    static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = true };
+
+    /// <summary>
+    /// The folder of the preferences and the other local files: the command line's --data-dir, else
+    /// $XDG_DATA_HOME/lotuswell, else ~/.local/share/lotuswell. Setting it drops what was loaded.
+    /// </summary>
+    public static string DataDirectory
+    {
+        get => _dataDirectory ??= DefaultDataDirectory();
+        set
+        {
+            _dataDirectory = Path.GetFullPath(value);
+            Unload();
+        }
+    }
+
+    /// <summary>The full path of the preference file.</summary>
+    public static string FilePath => Path.Combine(DataDirectory, FileName);
+
+    /// <summary>What went wrong reading the stored files, in words for the player; empty when all is well.</summary>
+    public static IReadOnlyList<string> Problems
+    {
+        get
+        {
+            EnsureLoaded();
+            return _problems.ToArray();
+        }
+    }
+
+    /// <summary>Forgets the problems once the game has shown them.</summary>
+    public static void ClearProblems() => _problems.Clear();
+
+    /// <summary>Whether an integer or a text is stored under the key.</summary>
+    public static bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return _ints!.ContainsKey(key) || _texts!.ContainsKey(key);
+    }
+
+    /// <summary>The integer stored under the key, or the default when there is none.</summary>
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        EnsureLoaded();
+        if (!_ints!.TryGetValue(key, out var v)) return defaultValue;
+        return v is >= int.MinValue and <= int.MaxValue ? (int)v : defaultValue;
+    }
+
+    /// <summary>Stores an integer (replacing a text of the same key) and writes the file.</summary>
+    public static void SetInt(string key, int value)
+    {
+        EnsureLoaded();
+        if (_ints!.TryGetValue(key, out var old) && old == value && !_texts!.ContainsKey(key)) return;
+        _texts!.Remove(key);
+        _ints[key] = value;
+        WriteQuietly();
+    }
+
+    /// <summary>The text stored under the key, or the default when there is none.</summary>
+    public static string GetString(string key, string defaultValue = "")
+    {
+        EnsureLoaded();
+        return _texts!.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    /// <summary>Stores a text (replacing an integer of the same key) and writes the file.</summary>
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        EnsureLoaded();
+        if (_texts!.TryGetValue(key, out var old) && old == value && !_ints!.ContainsKey(key)) return;
+        _ints!.Remove(key);
+        _texts[key] = value;
+        WriteQuietly();
+    }
+
+    /// <summary>Removes a key of either kind and writes the file.</summary>
+    public static void DeleteKey(string key)
+    {
+        EnsureLoaded();
+        bool removed = _ints!.Remove(key) | _texts!.Remove(key);
+        if (removed) WriteQuietly();
+    }
+
+    /// <summary>Every stored key, integers and texts.</summary>
+    public static IReadOnlyList<string> Keys
+    {
+        get
+        {
+            EnsureLoaded();
+            return _ints!.Keys.Concat(_texts!.Keys).ToArray();
+        }
+    }
+
+    /// <summary>Drops what was loaded so that the next use reads the files again (tests, a new data folder).</summary>
+    public static void Unload()
+    {
+        _ints = null;
+        _texts = null;
+        _problems.Clear();
+    }
+
+    static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "lotuswell");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "lotuswell");
+    }
+
+    static void EnsureLoaded()
+    {
+        if (_ints != null) return;
+        _ints = new Dictionary<string, long>(StringComparer.Ordinal);
+        _texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        var main = FilePath;
+        var bak = main + ".bak";
+
+        if (File.Exists(main))
+        {
+            if (TryLoad(main, out var error)) return;
+            var aside = KeepAside(main);
+            Log.Error($"preferences: {FileName} could not be read ({error}); kept as {Path.GetFileName(aside)}");
+            string bakError = "";
+            if (File.Exists(bak) && TryLoad(bak, out bakError))
+            {
+                _problems.Add($"Your saved data could not be read, so the last good copy was used. The unreadable file was kept as {Path.GetFileName(aside)}.");
+                Log.Warning("preferences: using the backup copy");
+                WriteQuietly();
+                return;
+            }
+            if (File.Exists(bak))
+            {
+                var bakAside = KeepAside(bak);
+                Log.Error($"preferences: the backup could not be read either ({bakError}); kept as {Path.GetFileName(bakAside)}");
+            }
+            _problems.Add($"Your saved data could not be read and there was no good copy to fall back on; the game starts afresh. The unreadable file was kept as {Path.GetFileName(aside)}.");
+            return;
+        }
+
+        // No main file but a backup: the last write was cut short after the copy; the backup is the newest good state.
+        if (File.Exists(bak))
+        {
+            if (TryLoad(bak, out var bakError))
+            {
+                Log.Warning($"preferences: {FileName} was missing; restored from the backup copy");
+                WriteQuietly();
+                return;
+            }
+            var bakAside = KeepAside(bak);
+            Log.Error($"preferences: the backup could not be read ({bakError}); kept as {Path.GetFileName(bakAside)}");
+            _problems.Add($"Your saved data could not be read; the game starts afresh. The unreadable file was kept as {Path.GetFileName(bakAside)}.");
+        }
+    }
+
+    /// <summary>Reads one file into the maps; on failure the maps are left empty and the error says where (never what).</summary>
+    static bool TryLoad(string path, out string error)
+    {
+        error = "";
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.GetType().Name;
+            return false;
+        }
+        var ints = new Dictionary<string, long>(StringComparer.Ordinal);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) { error = "not an object"; return false; }
+            foreach (var part in doc.RootElement.EnumerateObject())
+            {
+                if (part.Name == "ints" && part.Value.ValueKind == JsonValueKind.Object)
+                {
+                    foreach (var e in part.Value.EnumerateObject())
+                    {
+                        if (e.Value.ValueKind != JsonValueKind.Number || !e.Value.TryGetInt64(out var n)) { error = $"integer \"{e.Name}\" is not a whole number"; return false; }
+                        ints[e.Name] = n;
+                    }
+                }
+                else if (part.Name == "texts" && part.Value.ValueKind == JsonValueKind.Object)
+                {
+                    foreach (var e in part.Value.EnumerateObject())
+                    {
+                        if (e.Value.ValueKind != JsonValueKind.String) { error = $"text \"{e.Name}\" is not a string"; return false; }
+                        texts[e.Name] = e.Value.GetString()!;
+                    }
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            // Position only: the file holds the salt and the save, which must never reach the log.
+            error = $"not valid JSON at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}";
+            return false;
+        }
+        foreach (var (k, v) in ints) _ints![k] = v;
+        foreach (var (k, v) in texts) { _ints!.Remove(k); _texts![k] = v; }
+        return true;
+    }
+
+    static string KeepAside(string path)
+    {
+        var stamp = Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = Path.Combine(DataDirectory, $"{FileName}.unreadable-{stamp}");
+        for (int i = 2; File.Exists(target); i++)
+            target = Path.Combine(DataDirectory, $"{FileName}.unreadable-{stamp}-{i.ToString(CultureInfo.InvariantCulture)}");
+        File.Move(path, target);
+        RestrictToOwner(target);
+        return target;
+    }
+
+    /// <summary>Writes the file; a failure keeps the values in memory, is logged and listed once in <see cref="Problems"/>.</summary>
+    static void WriteQuietly()
+    {
+        try { Write(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences: could not write {FileName}: {e.GetType().Name}");
+            const string message = "Your progress could not be written to disk. Check that the data folder is writable and has free space.";
+            if (!_problems.Contains(message)) _problems.Add(message);
+        }
+    }
+
+    static void Write()
+    {
+        var dir = DataDirectory;
+        if (!Directory.Exists(dir))
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
+            else Directory.CreateDirectory(dir, OwnerOnlyDir);
+        }
+        var main = FilePath;
+        var tmp = main + ".tmp";
+        var bak = main + ".bak";
+
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+        using (var stream = new FileStream(tmp, options))
+        {
+            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+            {
+                writer.WriteStartObject();
+                writer.WriteStartObject("ints");
+                foreach (var (k, v) in _ints!) writer.WriteNumber(k, v);
+                writer.WriteEndObject();
+                writer.WriteStartObject("texts");
+                foreach (var (k, v) in _texts!) writer.WriteString(k, v);
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+            stream.Flush(flushToDisk: true);
+        }
+        RestrictToOwner(tmp);
+        // The current file was read or written by us, so it is the previous good copy.
+        if (File.Exists(main))
+        {
+            File.Copy(main, bak, overwrite: true);
+            RestrictToOwner(bak);
+        }
+        File.Move(tmp, main, overwrite: true);
+    }
+
+    static void RestrictToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(path, OwnerOnly);
+    }
+
+    /// <summary>The text of the file as written (tests).</summary>
+    internal static string ReadRawFile() => File.ReadAllText(FilePath, Encoding.UTF8);
+}

@@ -1,0 +1,143 @@
+using Lotuswell.Platform.Engine;
+
+namespace Lotuswell.Tests.Platform;
+
+[Collection("Globals")]
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class PreferencesTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "lw-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> _log = new();
+
+    public PreferencesTests()
+    {
+        Log.Reset();
+        Log.ToConsole = false;
+        Log.Written += _log.Add;
+        Clock.Reset();
+        Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        Preferences.DataDirectory = _dir;
+    }
+
+    public void Dispose()
+    {
+        Preferences.DataDirectory = Path.Combine(_dir, "gone");
+        Log.Reset();
+        Clock.Reset();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    static void Reload() => Preferences.Unload();
+
+    [Fact]
+    public void ValuesSurviveARestartAndKindsReplaceEachOther()
+    {
+        Preferences.SetInt("batterySaver", 1);
+        Preferences.SetString("LWGame", "{\"l\":3}");
+        Preferences.SetString("flip", "text");
+        Preferences.SetInt("flip", 7);
+        Assert.Equal("{\"l\":3}", Preferences.GetString("LWGame"));
+
+        Reload();
+        Assert.Equal(1, Preferences.GetInt("batterySaver"));
+        Assert.Equal("{\"l\":3}", Preferences.GetString("LWGame"));
+        Assert.Equal(7, Preferences.GetInt("flip"));
+        Assert.Equal("none", Preferences.GetString("flip", "none"));
+        Assert.False(Preferences.HasKey("missing"));
+        Assert.Equal(-4, Preferences.GetInt("missing", -4));
+        Assert.Empty(Preferences.Problems);
+
+        Preferences.DeleteKey("flip");
+        Reload();
+        Assert.False(Preferences.HasKey("flip"));
+    }
+
+    [Fact]
+    public void FilesAreOwnerOnlyAndThePreviousGoodCopyIsKept()
+    {
+        Preferences.SetString("k", "one");
+        Preferences.SetString("k", "two");
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Preferences.FilePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Preferences.FilePath + ".bak"));
+        Assert.Contains("one", File.ReadAllText(Preferences.FilePath + ".bak"));
+        Assert.Contains("two", File.ReadAllText(Preferences.FilePath));
+        Assert.False(File.Exists(Preferences.FilePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{},\"texts\":{\"LWGame\":\"{\\\"playerS\\\":\\\"SALT")]   // torn mid-write
+    [InlineData("")]                                                                     // empty
+    [InlineData("\0\0\0\0")]                                                             // zeroed blocks
+    [InlineData("[1,2]")]                                                                // not an object
+    [InlineData("{\"ints\":{\"a\":\"SALTy\"},\"texts\":{}}")]                              // mistyped value
+    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string broken)
+    {
+        Preferences.SetString("LWGame", "good-save");
+        Preferences.SetString("LWGame", "newer-save");
+        File.WriteAllText(Preferences.FilePath, broken);
+        Reload();
+
+        Assert.Equal("good-save", Preferences.GetString("LWGame"));
+        var aside = Directory.GetFiles(_dir, "preferences.json.unreadable-*");
+        Assert.Single(aside);
+        Assert.EndsWith("unreadable-20260301T120000Z", aside[0]);
+        Assert.Equal(broken, File.ReadAllText(aside[0]));
+        Assert.Single(Preferences.Problems);
+        Assert.Contains(_log, l => l.StartsWith("error: preferences:"));
+        Assert.DoesNotContain(_log, l => l.Contains("SALT"));
+        // The recovered state is written back, so the next start reads it without problems.
+        Reload();
+        Assert.Equal("good-save", Preferences.GetString("LWGame"));
+        Assert.Empty(Preferences.Problems);
+    }
+
+    [Fact]
+    public void WithBothFilesUnreadableNothingIsLostAndThePlayerIsTold()
+    {
+        Preferences.SetString("k", "v1");
+        Preferences.SetString("k", "v2");
+        File.WriteAllText(Preferences.FilePath, "{");
+        File.WriteAllText(Preferences.FilePath + ".bak", "{\"ints\":");
+        Reload();
+
+        Assert.False(Preferences.HasKey("k"));
+        Assert.Equal(2, Directory.GetFiles(_dir, "preferences.json.unreadable-*").Length);
+        Assert.Single(Preferences.Problems);
+        Preferences.ClearProblems();
+        Assert.Empty(Preferences.Problems);
+    }
+
+    [Fact]
+    public void AMissingMainFileFallsBackToTheBackup()
+    {
+        Preferences.SetString("k", "v1");
+        Preferences.SetString("k", "v2");
+        File.Delete(Preferences.FilePath);
+        Reload();
+        Assert.Equal("v1", Preferences.GetString("k"));
+        Assert.True(File.Exists(Preferences.FilePath));
+    }
+
+    [Fact]
+    public void AnUnwritableFolderKeepsValuesInMemoryAndReportsOnce()
+    {
+        Preferences.SetString("k", "v1");
+        File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            if (File.Exists(Path.Combine(_dir, "probe")) || CanWrite(_dir)) return; // running as root: permissions do not bind
+            Preferences.SetString("k", "v2");
+            Preferences.SetString("k", "v3");
+            Assert.Equal("v3", Preferences.GetString("k"));
+            Assert.Single(Preferences.Problems);
+        }
+        finally { File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+    }
+
+    static bool CanWrite(string dir)
+    {
+        try { File.WriteAllText(Path.Combine(dir, "probe"), ""); File.Delete(Path.Combine(dir, "probe")); return true; }
+        catch (UnauthorizedAccessException) { return false; }
+        catch (IOException) { return false; }
+    }
+}
