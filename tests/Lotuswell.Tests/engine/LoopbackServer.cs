@@ -1,0 +1,55 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Lotuswell.Tests.Engine;
+
+/// <summary>A tiny web server on 127.0.0.1 that answers each request with the handler's result.</summary>
+sealed class LoopbackServer : IDisposable
+{
+    readonly HttpListener _listener = new();
+    readonly Func<HttpListenerRequest, string, (int Status, string Body, string? Location)> _handler;
+
+    public LoopbackServer(Func<HttpListenerRequest, string, (int Status, string Body, string? Location)> handler)
+    {
+        _handler = handler;
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        _listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+    public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
+
+    async Task Serve()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await _listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            using var reader = new StreamReader(ctx.Request.InputStream, Encoding.UTF8);
+            var body = await reader.ReadToEndAsync();
+            var (status, text, location) = _handler(ctx.Request, body);
+            ctx.Response.StatusCode = status;
+            if (location != null) ctx.Response.RedirectLocation = location;
+            var bytes = Encoding.UTF8.GetBytes(text);
+            try
+            {
+                await ctx.Response.OutputStream.WriteAsync(bytes);
+                ctx.Response.Close();
+            }
+            catch (Exception) { }
+        }
+    }
+
+    public void Dispose()
+    {
+        _listener.Stop();
+        _listener.Close();
+    }
+}
