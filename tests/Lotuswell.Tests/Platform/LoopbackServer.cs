@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Lotuswell.Tests.Engine;
+namespace Lotuswell.Tests.Platform;
 
 /// <summary>A tiny web server on 127.0.0.1 that answers each request with the handler's result.</summary>
 sealed class LoopbackServer : IDisposable

@@ -1,6 +1,6 @@
 using Lotuswell.Platform.Engine;
 
-namespace Lotuswell.Tests.Engine;
+namespace Lotuswell.Tests.Platform;
 
 [Collection("Globals")]
 public sealed class WebRequestTests : IDisposable

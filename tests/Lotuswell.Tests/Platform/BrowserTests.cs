@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Lotuswell.Platform.Engine;
 
-namespace Lotuswell.Tests.Engine;
+namespace Lotuswell.Tests.Platform;
 
 [Collection("Globals")]
 public sealed class BrowserTests : IDisposable
