@@ -1,0 +1,8 @@
+namespace Lotuswell.Core;
+
+/// <summary>What a mailbox delivery holds.</summary>
+public enum ShipmentType
+{
+    Frog = 0,
+    Scenery = 1,
+}
