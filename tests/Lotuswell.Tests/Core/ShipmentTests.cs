@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
 
@@ -81,10 +81,10 @@ public class ShipmentTests
         var item = new SceneryData { position = 5, usid = 6, sid = 120, tankID = 2, newPosition = placed, pX = 100, pY = -250, pR = 45000 };
         var ship = new Shipment { u = 4, shipmentType = ShipmentType.Scenery, a = 1_800_000_000, scenery = item };
 
-        var json = JsonSerializer.Serialize(ship);
+        var json = JsonRecord.Write(ship);
         Assert.Equal($"{{\"u\":4,\"t\":1,\"a\":1800000000,\"f\":null,\"s\":{expectedList},\"n\":0,\"fr\":null}}", json);
 
-        var back = JsonSerializer.Deserialize<Shipment>(json)!;
+        var back = JsonRecord.Read<Shipment>(json);
         Assert.Null(back.f);
         Assert.Equal(SceneryData.toArr(item), back.s);
         Assert.Equal(placed, back.scenery.newPosition);

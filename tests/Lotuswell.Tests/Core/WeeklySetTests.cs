@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
 
@@ -84,9 +84,9 @@ public class WeeklySetTests
     {
         var set = WeeklySet.setFromString("202652\nWinter\n2:3:12:40,1:0:0:5")!;
         _ = set.frogs;
-        var json = JsonSerializer.Serialize(set);
+        var json = JsonRecord.Write(set);
         Assert.Equal("{\"s\":202652,\"n\":\"Winter\",\"f\":[[3,12,40],[3,12,40],[0,0,5]]}", json);
-        var back = JsonSerializer.Deserialize<WeeklySet>(json)!;
+        var back = JsonRecord.Read<WeeklySet>(json);
         Assert.Equal(set.frogs.Select(Ids), back.frogs.Select(Ids));
     }
 
