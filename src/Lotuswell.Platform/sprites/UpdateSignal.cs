@@ -1,0 +1,52 @@
+namespace Lotuswell.Platform.Sprites;
+
+/// <summary>
+/// The per-frame signal. Dispatch runs over a snapshot, so handlers may add or remove themselves and others
+/// mid-frame; a handler is subscribed at most once however often it is added.
+/// </summary>
+public sealed class UpdateSignal
+{
+    readonly List<Action> _handlers = new();
+    Action[] _snapshot = Array.Empty<Action>();
+    bool _dirty;
+
+    /// <summary>Number of subscribed handlers.</summary>
+    public int Count => _handlers.Count;
+
+    /// <summary>Subscribes a handler (again adding one already there changes nothing).</summary>
+    public void Add(Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (_handlers.Contains(handler)) return;
+        _handlers.Add(handler);
+        _dirty = true;
+    }
+
+    /// <summary>Unsubscribes a handler; one not there is ignored.</summary>
+    public void Remove(Action handler)
+    {
+        if (_handlers.Remove(handler)) _dirty = true;
+    }
+
+    /// <summary>Whether the handler is subscribed.</summary>
+    public bool Contains(Action handler) => _handlers.Contains(handler);
+
+    /// <summary>Calls every handler subscribed when the dispatch began, in subscription order.</summary>
+    public void Dispatch()
+    {
+        if (_dirty)
+        {
+            _snapshot = _handlers.ToArray();
+            _dirty = false;
+        }
+        var snapshot = _snapshot;
+        for (int i = 0; i < snapshot.Length; i++) snapshot[i]();
+    }
+
+    /// <summary>Drops every handler.</summary>
+    public void Clear()
+    {
+        _handlers.Clear();
+        _dirty = true;
+    }
+}
