@@ -32,10 +32,13 @@ public static class ColorTable
     }
 
     /// <summary>A new list from a colour resource (cid, name, red, green, blue).</summary>
-    public static List<LWColor> loadCSV(string resource)
+    public static List<LWColor> loadCSV(string resource) => parse(resource, Lotuswell.Platform.Engine.Resources.LoadText(resource));
+
+    /// <summary>Rows from the text of a resource; <paramref name="resource"/> names it in errors.</summary>
+    internal static List<LWColor> parse(string resource, string text)
     {
         var list = new List<LWColor>();
-        foreach (var (line, f) in TableText.Rows(resource, 5))
+        foreach (var (line, f) in TableText.Rows(resource, text, 5))
         {
             int cid = TableText.Int(resource, line, f[0], "cid");
             // Components wrap at 256 as a byte would.

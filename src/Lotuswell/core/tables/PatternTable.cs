@@ -33,10 +33,13 @@ public static class PatternTable
     }
 
     /// <summary>A new list from a pattern resource (pid, name, level, searchPattern).</summary>
-    public static List<LWPattern> loadCSV(string resource)
+    public static List<LWPattern> loadCSV(string resource) => parse(resource, Lotuswell.Platform.Engine.Resources.LoadText(resource));
+
+    /// <summary>Rows from the text of a resource; <paramref name="resource"/> names it in errors.</summary>
+    internal static List<LWPattern> parse(string resource, string text)
     {
         var list = new List<LWPattern>();
-        foreach (var (line, f) in TableText.Rows(resource, 4))
+        foreach (var (line, f) in TableText.Rows(resource, text, 4))
         {
             list.Add(new LWPattern(
                 TableText.Int(resource, line, f[0], "pid"),

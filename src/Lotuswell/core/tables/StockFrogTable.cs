@@ -60,10 +60,13 @@ public static class StockFrogTable
     }
 
     /// <summary>A new list from a stock resource (id, base colour, pattern, pattern colour).</summary>
-    public static List<LWDNA> loadCSV(string resource)
+    public static List<LWDNA> loadCSV(string resource) => parse(resource, Resources.LoadText(resource));
+
+    /// <summary>Rows from the text of a resource; <paramref name="resource"/> names it in errors.</summary>
+    internal static List<LWDNA> parse(string resource, string text)
     {
         var list = new List<LWDNA>();
-        foreach (var (line, f) in TableText.Rows(resource, 4))
+        foreach (var (line, f) in TableText.Rows(resource, text, 4))
         {
             // The file lists the pattern before the pattern colour.
             list.Add(new LWDNA(

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Core;
 
@@ -9,10 +8,7 @@ namespace Lotuswell.Core;
 /// </summary>
 internal static class TableText
 {
-    /// <summary>The rows of the named resource, each split at commas, with its 1-based line number.</summary>
-    public static List<(int line, string[] fields)> Rows(string resource, int columns)
-        => Rows(resource, Resources.LoadText(resource), columns);
-
+    /// <summary>The rows of a resource's text, each split at commas, with its 1-based line number.</summary>
     public static List<(int line, string[] fields)> Rows(string resource, string text, int columns)
     {
         var lines = text.Split('\n');
