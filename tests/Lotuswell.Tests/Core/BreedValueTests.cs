@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
 
@@ -93,5 +95,24 @@ public class BreedValueTests
     {
         int pid = Enumerable.Range(0, PatternTable.patternCount).First(i => PatternTable.patternWithID(i)!.level == level);
         Assert.Equal(word, new LWDNA(0, 0, pid).levelName);
+    }
+
+    [Fact]
+    public void StoredObjectFormHoldsOnlyTheThreeIds()
+    {
+        var json = JsonRecord.Write(new LWDNA(3, 12, 40));
+        using (var doc = JsonDocument.Parse(json))
+            Assert.Equal(new[] { "baseColorId", "patternColorId", "patternId" },
+                doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray());
+        var back = JsonRecord.Read<LWDNA>(json);
+        Assert.Equal((3, 12, 40), (back.baseColorId, back.patternColorId, back.patternId));
+    }
+
+    [Fact]
+    public void NameMarksBreedsMissingFromTheCatalogue()
+    {
+        var dna = new LWDNA(0, 6, 0);
+        Assert.Equal(ColorTable.baseColorWithID(0)!.name + " " + ColorTable.patternColorWithID(6).name + " "
+            + PatternTable.patternWithID(0)!.name + " *", dna.name);
     }
 }

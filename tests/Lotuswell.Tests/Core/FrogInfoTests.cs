@@ -72,7 +72,7 @@ public class FrogInfoTests
         Assert.EndsWith(" *", grown.speciesName);
 
         // Just read back: the name sees the uncomputed scale, the egg test computes it.
-        var read = JsonSerializer.Deserialize<FrogInfo>(JsonSerializer.Serialize(Frog1(5000), Json), Json)!;
+        var read = JsonRecord.Read<FrogInfo>(JsonRecord.Write(Frog1(5000)));
         Assert.Equal("Unidentified Egg", read.speciesName);
         Assert.False(read.isEgg);
     }
@@ -125,18 +125,16 @@ public class FrogInfoTests
                 }
     }
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     [Fact]
     public void StoredFormHasExactlyTheRecordKeysAndKeepsAlerts()
     {
         var f = Frog1(10);
         f.u = 7; f.t = 3; f.l = 5; f.w = 1; f.lk = 0; f.hasAlerts = true;
-        var json = JsonSerializer.Serialize(f, Json);
+        var json = JsonRecord.Write(f);
         using (var doc = JsonDocument.Parse(json))
             Assert.Equal(new[] { "u", "t", "d", "h", "b", "l", "w", "lk", "a", "hasAlerts" },
                 doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray());
-        var back = JsonSerializer.Deserialize<FrogInfo>(json, Json)!;
+        var back = JsonRecord.Read<FrogInfo>(json);
         Assert.Equal(1, back.a);
         Assert.True(back.hasAlerts);
         Assert.Equal(new long[] { 0, 0, 0 }, back.d);
@@ -144,7 +142,7 @@ public class FrogInfoTests
         Assert.True(back.isWild);
 
         // "hasAlerts" comes after "a" and wins.
-        var mixed = JsonSerializer.Deserialize<FrogInfo>("{\"a\":1,\"hasAlerts\":false}", Json)!;
+        var mixed = JsonRecord.Read<FrogInfo>("{\"a\":1,\"hasAlerts\":false}");
         Assert.Equal(0, mixed.a);
     }
 

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Lotuswell.Platform.Sprites;
 using Lotuswell.Core;
 
 namespace Lotuswell.Tests.Core;
@@ -12,8 +12,8 @@ public class TableLoadingTests
     {
         var rows = ColorTable.parse("Text/test.csv", Colours);
         Assert.Equal(2, rows.Count);
-        Assert.Equal(new Vector4(10 / 255f, 20 / 255f, 30 / 255f, 1f), rows[0].color);
-        Assert.Equal(new Vector4(0f, 1f, 0f, 1f), rows[1].color);
+        Assert.Equal(new Color4(10 / 255f, 20 / 255f, 30 / 255f, 1f), rows[0].color);
+        Assert.Equal(new Color4(0f, 1f, 0f, 1f), rows[1].color);
         Assert.Equal("Wrap", rows[1].name);
     }
 

@@ -72,7 +72,7 @@ public class VHUtilsTests
 
     [Fact]
     public void ColoursFromBytes()
-        => Assert.Equal(new System.Numerics.Vector4(1f, 0f, 51 / 255f, 1f), VHUtils.ColorRGB(255, 0, 51));
+        => Assert.Equal(new Lotuswell.Platform.Sprites.Color4(1f, 0f, 51 / 255f, 1f), VHUtils.ColorRGB(255, 0, 51));
 
     [Fact]
     public void DictionaryItemWantsText()

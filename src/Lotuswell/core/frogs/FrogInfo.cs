@@ -94,7 +94,7 @@ public sealed class FrogInfo
     }
 
     [JsonIgnore] public int level => dna.level;
-    [JsonIgnore] public System.Numerics.Vector4 levelColor => dna.levelColor;
+    [JsonIgnore] public Lotuswell.Platform.Sprites.Color4 levelColor => dna.levelColor;
     [JsonIgnore] public string levelName => dna.levelName;
 
     /// <summary>"adult", or the countdown followed by " left".</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.Json.Serialization;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Core;
 
@@ -82,7 +82,7 @@ public sealed class LWDNA
     };
 
     [JsonIgnore]
-    public Vector4 levelColor => level switch
+    public Color4 levelColor => level switch
     {
         > 12 => VHUtils.ColorRGB(171, 33, 142),
         >= 9 => VHUtils.ColorRGB(193, 84, 0),

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Core;
 
@@ -43,7 +43,7 @@ public static class ColorTable
             int cid = TableText.Int(resource, line, f[0], "cid");
             // Components wrap at 256 as a byte would.
             float c(int i, string column) => (TableText.Int(resource, line, f[i], column) & 0xFF) / 255f;
-            list.Add(new LWColor(cid, f[1], new Vector4(c(2, "red"), c(3, "green"), c(4, "blue"), 1f)));
+            list.Add(new LWColor(cid, f[1], new Color4(c(2, "red"), c(3, "green"), c(4, "blue"), 1f)));
         }
         return list;
     }

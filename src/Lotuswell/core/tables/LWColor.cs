@@ -1,15 +1,15 @@
-using System.Numerics;
+using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Core;
 
-/// <summary>One row of a colour table. <see cref="color"/> is red, green, blue, alpha in 0..1 (X, Y, Z, W).</summary>
+/// <summary>One row of a colour table. <see cref="color"/> has components in 0..1, alpha 1.</summary>
 public sealed class LWColor
 {
     public int cid { get; }
     public string name { get; }
-    public Vector4 color { get; }
+    public Color4 color { get; }
 
-    public LWColor(int cid, string name, Vector4 color)
+    public LWColor(int cid, string name, Color4 color)
     {
         this.cid = cid;
         this.name = name;

@@ -1,4 +1,5 @@
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Core;
 
@@ -11,12 +12,6 @@ public static class StockFrogTable
     public const string Resource = "Text/stockFrogs.csv";
 
     static List<LWDNA>? _dnaStocks;
-
-    /// <summary>
-    /// The 2D framework's non-negative integer draw, used when a pick has no seeded generator.
-    /// Wired to the framework's generator at start-up; until then the engine's generator stands in.
-    /// </summary>
-    public static Func<int> frameworkInt = () => EngineRandom.Range(0, int.MaxValue);
 
     static List<LWDNA> Stocks => _dnaStocks ??= loadCSV(Resource);
 
@@ -48,7 +43,7 @@ public static class StockFrogTable
     public static LWDNA randomStockDNA(SubtractiveRandom? generator, int level)
     {
         checkFile();
-        int n = generator != null ? generator.Next() : frameworkInt();
+        int n = generator != null ? generator.Next() : SpriteRandom.Int();
         var candidates = level < 0 ? Stocks.Select(d => d.copy()).ToList() : stockDNAsWithLevel(level);
         if (candidates.Count == 0)
         {

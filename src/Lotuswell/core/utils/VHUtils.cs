@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Core;
 
@@ -20,8 +20,12 @@ public static partial class VHUtils
     public static float PeekPressure = 3f;
     public static float PopPressure = 6.2f;
 
-    /// <summary>The current screen; the window backend installs the real one.</summary>
-    public static Func<ScreenShape> screenShape = () => ScreenShape.Phone;
+    /// <summary>
+    /// The current screen. A desktop window has no notch, so the safe area is the whole screen;
+    /// tests install other shapes.
+    /// </summary>
+    public static Func<ScreenShape> screenShape = () =>
+        new(Director.PixelWidth, Director.PixelHeight, 0, Director.PixelHeight, Director.ScreenHeight);
 
     // ---- time ----
 
@@ -134,8 +138,8 @@ public static partial class VHUtils
 
     // ---- colour and screen ----
 
-    /// <summary>The colour of 0-255 components with alpha 1 (X red, Y green, Z blue, W alpha).</summary>
-    public static Vector4 ColorRGB(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+    /// <summary>The colour of 0-255 components with alpha 1.</summary>
+    public static Color4 ColorRGB(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
     /// <summary>Height / width of at most 1.7.</summary>
     public static bool isTablet => isTabletShape(screenShape());
