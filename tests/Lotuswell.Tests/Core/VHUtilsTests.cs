@@ -129,3 +129,30 @@ public class VHUtilsClockTests
         Clock.Reset();
     }
 }
+
+[Collection("Globals")]
+public class VHUtilsStageTests
+{
+    [Fact]
+    public void GlobalPositionAddsContainerPositionsOnly()
+    {
+        var outer = new Lotuswell.Platform.Sprites.Container { X = 10, Y = 20, Scale = 2, Rotation = 90 };
+        var inner = new Lotuswell.Platform.Sprites.Container { X = -3, Y = 1 };
+        var leaf = new Lotuswell.Platform.Sprites.Node { X = 5, Y = 5 };
+        outer.AddChild(inner);
+        inner.AddChild(leaf);
+        Assert.Equal(new System.Numerics.Vector2(12, 26), VHUtils.globalPostion(leaf));
+    }
+
+    [Theory]
+    [InlineData(-320, -568, true)]
+    [InlineData(319.9f, 567.9f, true)]
+    [InlineData(320, 0, false)]
+    [InlineData(0, 568, false)]
+    [InlineData(-320.1f, 0, false)]
+    public void ScreenContainsPoint(float x, float y, bool inside)
+    {
+        Lotuswell.Platform.Sprites.Director.Reset();
+        Assert.Equal(inside, VHUtils.screenContainPoint(x, y));
+    }
+}
