@@ -23,12 +23,21 @@ public class SceneryDataTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void ListsOfOtherLengthsAreRefusedWithAClearMessage(int count)
+    public void ListsTooShortForAnItemAreRefusedWithAClearMessage(int count)
     {
         var e = Assert.Throws<FormatException>(() => SceneryData.fromArr(new long[count]));
         Assert.Contains("4 or 7", e.Message);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void DamagedNewerPlacementFallsBackToThePackedPosition(int count)
+    {
+        var arr = new long[] { 400400000, 3, 12, 1, 100, 200 }.Take(count).ToArray();
+        var item = SceneryData.fromArr(arr);
+        Assert.False(item.newPosition);
+        Assert.Equal((400400000L, 3L, 12L, 1L), (item.position, item.usid, item.sid, item.tankID));
     }
 
     [Fact]

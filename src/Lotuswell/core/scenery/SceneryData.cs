@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Core;
 
@@ -21,14 +22,19 @@ public sealed class SceneryData
     /// <summary>True when pX, pY, pR hold the placement.</summary>
     public bool newPosition;
 
-    /// <summary>A new item from its list form; a list of other than four or at least seven values is a <see cref="FormatException"/>.</summary>
+    /// <summary>
+    /// A new item from its list form. Fewer than four values is a <see cref="FormatException"/>; a damaged
+    /// newer placement (five or six values) is read as the older one.
+    /// </summary>
     public static SceneryData fromArr(IReadOnlyList<long> arr)
     {
         ArgumentNullException.ThrowIfNull(arr);
-        if (arr.Count < 4 || arr.Count is 5 or 6)
+        if (arr.Count < 4)
             throw new FormatException($"A scenery item needs 4 or 7 values, found {arr.Count}: [{string.Join(", ", arr)}]");
         var data = new SceneryData { position = arr[0], usid = arr[1], sid = arr[2], tankID = arr[3] };
-        if (arr.Count > 4)
+        if (arr.Count is 5 or 6)
+            Log.Warning($"Scenery item {data.usid} has {arr.Count} values; its newer placement is ignored");
+        else if (arr.Count > 4)
         {
             data.pX = arr[4];
             data.pY = arr[5];
