@@ -124,6 +124,7 @@ public class ShippedTablesTests
         var rows = Raw(StockFrogTable.Resource, 4);
         Assert.Equal("0,0,0,6", string.Join(",", rows[0]));
         Assert.Equal("1,1,0,7", string.Join(",", rows[1]));
+        for (int i = 0; i < rows.Count; i++) Assert.Equal(i, int.Parse(rows[i][0]));
         for (int level = 1; level <= Frog.maxFrogLevel; level++)
             Assert.NotEmpty(StockFrogTable.stockDNAsWithLevel(level));
 
