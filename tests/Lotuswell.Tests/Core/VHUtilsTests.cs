@@ -156,3 +156,19 @@ public class VHUtilsStageTests
         Assert.Equal(inside, VHUtils.screenContainPoint(x, y));
     }
 }
+
+[Collection("Globals")]
+public class VHUtilsWrapTests
+{
+    [Theory]
+    [InlineData("AB", 1f, "AB")]
+    [InlineData("AB A B", 1000f, "AB A B")]
+    [InlineData("AB A B", 1f, "AB\nA\nB")]
+    [InlineData("AA AA AA", 60f, "AA AA\nAA")]
+    public void WrapsAtTheMeasuredWidth(string text, float width, string wrapped)
+    {
+        Lotuswell.Tests.Platform.FrameworkSetup.Start(("Atlases/testFont", 64, 64));
+        Lotuswell.Tests.Platform.FrameworkSetup.AddFont("gameFont");
+        Assert.Equal(wrapped, VHUtils.wrapString(text, width, 0f, 1f));
+    }
+}
