@@ -47,11 +47,4 @@ public static class ColorTable
         }
         return list;
     }
-
-    /// <summary>Forgets the loaded tables (tests swap the resource folder).</summary>
-    internal static void Reset()
-    {
-        _baseColors = null;
-        _patternColors = null;
-    }
 }

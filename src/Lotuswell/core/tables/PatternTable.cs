@@ -49,6 +49,4 @@ public static class PatternTable
         }
         return list;
     }
-
-    internal static void Reset() => _patterns = null;
 }

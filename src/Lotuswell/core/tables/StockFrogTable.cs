@@ -71,6 +71,4 @@ public static class StockFrogTable
         }
         return list;
     }
-
-    internal static void Reset() => _dnaStocks = null;
 }
