@@ -39,6 +39,8 @@ public sealed class Atlas
     public bool IsUnloaded { get; internal set; }
     /// <summary>Nodes on a stage that show this atlas.</summary>
     public int UserCount => _users;
+    /// <summary>Whether texture lookups past the edges clamp (true) or repeat.</summary>
+    public bool ClampWrap { get; set; }
     /// <summary>The elements by name.</summary>
     public IReadOnlyDictionary<string, AtlasElement> Elements => _elements;
 

@@ -14,6 +14,9 @@ public sealed class AtlasManager
     readonly Dictionary<string, BitmapFont> _fonts = new(StringComparer.Ordinal);
     readonly Dictionary<string, Atlas> _retiring = new(StringComparer.Ordinal);
 
+    /// <summary>The name reserved for the framework's built-in white element.</summary>
+    public const string WhiteElementName = "_white";
+
     /// <summary>Image paths the game marks as never to be unloaded (kept for its own bookkeeping).</summary>
     public HashSet<string> NeverUnload { get; } = new(StringComparer.Ordinal);
 
