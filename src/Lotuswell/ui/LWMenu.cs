@@ -1,0 +1,63 @@
+using Lotuswell.Core;
+using Lotuswell.Platform.Sprites;
+
+namespace Lotuswell.UI;
+
+/// <summary>The base of every full-screen menu: swallows the touches its own buttons do not take.</summary>
+public class LWMenu : Container, ISingleTouchTarget
+{
+    /// <summary>The scene name reported to analytics when the menu opens.</summary>
+    public string Name = "";
+
+    /// <summary>Registers the menu as a touch target, then runs the container's hook.</summary>
+    public override void HandleAddedToStage()
+    {
+        Director.Touch.AddSingleTouchTarget(this);
+        base.HandleAddedToStage();
+    }
+
+    /// <summary>Unregisters the menu, then runs the container's hook.</summary>
+    public override void HandleRemovedFromStage()
+    {
+        Director.Touch.RemoveSingleTouchTarget(this);
+        base.HandleRemovedFromStage();
+    }
+
+    /// <summary>Not called by the menu stack.</summary>
+    public virtual void Start() { }
+    /// <summary>Not called by the menu stack.</summary>
+    public virtual void Update() { }
+    /// <summary>Not called by the menu stack.</summary>
+    public virtual void GameClosing() { }
+    /// <summary>Not called by the menu stack.</summary>
+    public virtual void goBack() { }
+
+    /// <summary>Claims every touch.</summary>
+    public virtual bool HandleSingleTouchBegan(Touch touch) => true;
+    /// <inheritdoc/>
+    public virtual void HandleSingleTouchMoved(Touch touch) { }
+    /// <inheritdoc/>
+    public virtual void HandleSingleTouchEnded(Touch touch) { }
+    /// <inheritdoc/>
+    public virtual void HandleSingleTouchCanceled(Touch touch) { }
+
+    /// <summary>A black sprite 1.1 times the screen, centred.</summary>
+    public void addBackground()
+    {
+        var bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 1) };
+        bg.Width = Director.ScreenWidth * 1.1f;
+        bg.Height = Director.ScreenHeight * 1.1f;
+        AddChild(bg);
+    }
+
+    /// <summary>On a display with a notch, a black band whose top edge meets the top of the screen.</summary>
+    public void addNotchBackground()
+    {
+        if (!VHUtils.hasNotch) return;
+        var bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 1) };
+        bg.Width = Director.ScreenWidth * 1.1f;
+        bg.Height = UISeams.Hud.notchPad;
+        bg.Y = Director.HalfHeight - bg.Height / 2;
+        AddChild(bg);
+    }
+}

@@ -1,0 +1,70 @@
+using Lotuswell.Core;
+using Lotuswell.Platform.Sprites;
+
+namespace Lotuswell.UI;
+
+/// <summary>
+/// The base of every full-screen scene and of the loading page: a container that takes the single touches
+/// reaching it, with lifecycle hooks the controller may call.
+/// </summary>
+public class LWPage : Container, ISingleTouchTarget
+{
+    /// <summary>The scene name reported to analytics when the page is pushed.</summary>
+    public string Name = "";
+
+    /// <summary>The shade made by <see cref="addMenuBackground"/>.</summary>
+    public Sprite? bg;
+
+    /// <summary>The panel made by <see cref="addMenuBackground"/>.</summary>
+    public NineSliceSprite? dlgBg;
+
+    /// <summary>A page; the description is not used.</summary>
+    public LWPage(DSO? d = null) { }
+
+    /// <summary>Registers the page as a touch target, then runs the container's hook.</summary>
+    public override void HandleAddedToStage()
+    {
+        Director.Touch.AddSingleTouchTarget(this);
+        base.HandleAddedToStage();
+    }
+
+    /// <summary>Unregisters the page, then runs the container's hook.</summary>
+    public override void HandleRemovedFromStage()
+    {
+        Director.Touch.RemoveSingleTouchTarget(this);
+        base.HandleRemovedFromStage();
+    }
+
+    /// <summary>Runs after the controller pushed the page.</summary>
+    public virtual void Start() { }
+    /// <summary>Not called by the controller.</summary>
+    public virtual void Update() { }
+    /// <summary>Not called by the controller.</summary>
+    public virtual void Pushed() { }
+    /// <summary>Not called by the controller.</summary>
+    public virtual void Popped() { }
+    /// <summary>Not called by the controller.</summary>
+    public virtual void RemovedFromStack() { }
+
+    /// <summary>Claims every touch, so touches that reach the page go no further.</summary>
+    public virtual bool HandleSingleTouchBegan(Touch touch) => true;
+    /// <inheritdoc/>
+    public virtual void HandleSingleTouchMoved(Touch touch) { }
+    /// <inheritdoc/>
+    public virtual void HandleSingleTouchEnded(Touch touch) { }
+    /// <inheritdoc/>
+    public virtual void HandleSingleTouchCanceled(Touch touch) { }
+
+    /// <summary>A black shade over the screen and, unless <paramref name="shadeOnly"/>, a framed panel.</summary>
+    public void addMenuBackground(bool shadeOnly, float bgheight, bool gold)
+    {
+        bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 0.85f) };
+        bg.Width = Director.ScreenWidth * 2;
+        bg.Height = Director.ScreenHeight * 2;
+        AddChild(bg);
+        if (shadeOnly) return;
+        dlgBg = new NineSliceSprite(gold ? "dialog_sliced_gold" : "dialog_sliced", 140, bgheight, 14, 14, 14, 14);
+        dlgBg.Y = bgheight == 210 ? 10 : 210 - bgheight;
+        AddChild(dlgBg);
+    }
+}

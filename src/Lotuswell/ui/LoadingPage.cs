@@ -1,0 +1,128 @@
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+
+namespace Lotuswell.UI;
+
+/// <summary>
+/// The short black screen with a frog between two scenes: the next scene is built only after the old one
+/// has gone and at least half a second and one frame have passed.
+/// </summary>
+public class LoadingPage : LWPage
+{
+    PageType _type;
+    uint _tankID;
+    object? _frogInfo;
+
+    /// <summary>Seconds to wait before building.</summary>
+    public float delay;
+
+    /// <summary>Engine time after which the scene is built.</summary>
+    public double loadTime;
+
+    /// <summary>Whether the build has started.</summary>
+    public bool loaded;
+
+    readonly Action _update;
+
+    LoadingPage()
+    {
+        delay = 0.5f;
+        _update = HandleUpdate;
+        UISeams.Hud.hudVisable = false;
+        loadTime = Clock.SinceStart + delay;
+        var black = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 1) };
+        black.Width = Director.ScreenWidth;
+        black.Height = Director.ScreenHeight;
+        AddChild(black);
+        AddChild(new Sprite("Atlases/loading"));
+        if (UISeams.Game.MakeLoadingFrog() is { } frog)
+        {
+            frog.Rotation = 0;
+            frog.SetPosition(4, 18);
+            AddChild(frog);
+        }
+    }
+
+    /// <summary>What the page builds.</summary>
+    public PageType type => _type;
+
+    /// <summary>The habitat for <see cref="PageType.Tank"/> and <see cref="PageType.Friend"/>.</summary>
+    public uint tankID => _tankID;
+
+    /// <summary>The frog for the pond, the race and the puzzles.</summary>
+    public object? frogInfo => _frogInfo;
+
+    /// <summary>Loads one of the player's habitats.</summary>
+    public static LoadingPage LoadTank(uint tankID) => new() { _type = PageType.Tank, _tankID = tankID };
+
+    /// <summary>Loads a neighbour's habitat.</summary>
+    public static LoadingPage LoadFriend(uint tankID) => new() { _type = PageType.Friend, _tankID = tankID };
+
+    /// <summary>Loads the pond with a frog.</summary>
+    public static LoadingPage LoadPond(object frogInfo) => new() { _type = PageType.Pond, _frogInfo = frogInfo };
+
+    /// <summary>Loads a race and starts the crowd.</summary>
+    public static LoadingPage LoadRace(object frogInfo)
+    {
+        var page = new LoadingPage { _type = PageType.Race, _frogInfo = frogInfo };
+        UISeams.Sound.PlayMusic("crowd", 1f);
+        return page;
+    }
+
+    /// <summary>Loads the grid-search puzzle.</summary>
+    public static LoadingPage LoadTZPuzzle(object frogInfo) => new() { _type = PageType.TZPuzzle, _frogInfo = frogInfo };
+
+    /// <summary>Loads the colour-line puzzle.</summary>
+    public static LoadingPage LoadLWPuzzle(object frogInfo) => new() { _type = PageType.LWPuzzle, _frogInfo = frogInfo };
+
+    /// <summary>A page of any type value (an unknown one stays on screen).</summary>
+    internal static LoadingPage LoadOfType(PageType type) => new() { _type = type };
+
+    /// <inheritdoc/>
+    public override void HandleAddedToStage()
+    {
+        Director.Update.Add(_update);
+        base.HandleAddedToStage();
+    }
+
+    /// <inheritdoc/>
+    public override void HandleRemovedFromStage()
+    {
+        Director.Update.Remove(_update);
+        base.HandleRemovedFromStage();
+        UISeams.Hud.hudVisable = true;
+    }
+
+    /// <summary>Builds the scene once its time has come.</summary>
+    public void HandleUpdate()
+    {
+        if (Clock.SinceStart > loadTime && !loaded)
+        {
+            loaded = true;
+            loadPage();
+        }
+    }
+
+    /// <summary>Builds and pushes the scene of <see cref="type"/>; an unknown type builds nothing.</summary>
+    public void loadPage()
+    {
+        bool fade;
+        switch (_type)
+        {
+            case PageType.Tank:
+            case PageType.Friend:
+                Director.AtlasManager.UnloadUnreferencedAtlases();
+                fade = true;
+                break;
+            case PageType.Pond:
+            case PageType.Race:
+            case PageType.TZPuzzle:
+            case PageType.LWPuzzle:
+                fade = false;
+                break;
+            default:
+                return;
+        }
+        if (UISeams.Game.BuildScene(_type, _tankID, _frogInfo) is { } page) UISeams.Game.PushPage(page, fade);
+    }
+}
