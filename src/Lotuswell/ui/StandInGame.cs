@@ -34,6 +34,9 @@ public sealed class StandInGame : IGameLink
     /// <summary>Runs when the pro shop should open.</summary>
     public Action? ProShop { get; set; }
 
+    /// <summary>Runs when the player confirms the quit dialog.</summary>
+    public Action? Quit { get; set; }
+
     /// <summary>Every scene change reported, oldest first.</summary>
     public List<string> SceneChanges { get; } = new();
 
@@ -67,4 +70,25 @@ public sealed class StandInGame : IGameLink
 
     /// <inheritdoc/>
     public void OpenProShopForCoins() => ProShop?.Invoke();
+
+    /// <summary>
+    /// The platform back key: the shown dialog takes it; else it acts as the close button when that is
+    /// visible; else it asks whether to quit.
+    /// </summary>
+    public void HandleBackKey()
+    {
+        if (LWDialogQueue.currentDialog() is { } dlg)
+        {
+            dlg.HandleBackBtn();
+            return;
+        }
+        if (UISeams.Hud.closeBtnVisable)
+        {
+            UISeams.Hud.HandleClose(null);
+            return;
+        }
+        var quit = new LWDialog("Would you like to quit?", "Cancel,Quit", false, false);
+        quit.SignalSelection += d => { if (d.buttonIdx == 1) Quit?.Invoke(); };
+        LWDialogQueue.addDialog(quit, false);
+    }
 }

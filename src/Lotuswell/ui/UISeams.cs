@@ -14,13 +14,13 @@ public static class UISeams
     public static IGameLink Game { get; set; } = new StandInGame();
 
     /// <summary>The sound service.</summary>
-    public static ISoundLink Sound { get; set; } = new NoSound();
+    public static ISoundLink Sound { get; set; } = new GameSound();
 
     /// <summary>Back to fresh stand-ins (tests).</summary>
     internal static void Reset()
     {
         Hud = new StandInHud();
         Game = new StandInGame();
-        Sound = new NoSound();
+        Sound = new GameSound();
     }
 }

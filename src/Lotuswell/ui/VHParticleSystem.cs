@@ -138,7 +138,7 @@ public class VHParticleSystem : Node
     }
 
     /// <summary>One quad per living particle under the node's matrix; dead ones draw nothing.</summary>
-    protected override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
+    protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
     {
         _isMeshDirty = false;
         if (_atlas == null) return;
