@@ -22,7 +22,7 @@ public interface IBackend : IDisposable
     int WindowWidth { get; }
     /// <summary>Current window height in pixels.</summary>
     int WindowHeight { get; }
-    /// <summary>Pixels per point of the game screen.</summary>
+    /// <summary>Pixels per point of the game screen as opened (the framework's <see cref="Sprites.Director.DisplayScale"/> is the one in force).</summary>
     float DisplayScale { get; }
     /// <summary>Game screen width in points.</summary>
     float ScreenWidthPoints => ScreenWidth / DisplayScale;
@@ -44,7 +44,7 @@ public interface IBackend : IDisposable
     /// <summary>Ends the frame and presents it.</summary>
     void EndFrame();
 
-    /// <summary>Appends what happened since the last poll, in order.</summary>
+    /// <summary>Appends what happened since the last poll, in order; touch positions are stage points (see <see cref="Sprites.Director.PixelToStage"/>).</summary>
     void PollInput(List<InputEvent> events);
 
     /// <summary>The sound output; the host installs it as <see cref="Audio.Device"/> and calls <see cref="Audio.Update"/> once a frame.</summary>

@@ -55,6 +55,22 @@ public static class Director
         ScreenHeight = PixelHeight / DisplayScale;
     }
 
+    /// <summary>Changes the points-per-pixel ratio (the game's start step sets its own); stages stay.</summary>
+    public static void SetDisplayScale(float displayScale)
+    {
+        DisplayScale = displayScale > 0 ? displayScale : 1f;
+        ScreenWidth = PixelWidth / DisplayScale;
+        ScreenHeight = PixelHeight / DisplayScale;
+    }
+
+    /// <summary>A game-screen pixel (origin top-left, y down) as a stage point (origin at the centre, y up).</summary>
+    public static Vector2 PixelToStage(Vector2 pixel) =>
+        new(pixel.X / DisplayScale - HalfWidth, HalfHeight - pixel.Y / DisplayScale);
+
+    /// <summary>A stage point as a game-screen pixel.</summary>
+    public static Vector2 StageToPixel(Vector2 point) =>
+        new((point.X + HalfWidth) * DisplayScale, (HalfHeight - point.Y) * DisplayScale);
+
     /// <summary>Inserts a stage at a drawing index (clamped); index 0 is below the main stage.</summary>
     public static void AddStage(Stage stage, int index)
     {

@@ -143,3 +143,20 @@ public class NodeTests
         Assert.Equal(0, Director.MainStage.Index);
     }
 }
+
+[Collection("Globals")]
+public class ScreenTests
+{
+    [Fact]
+    public void PixelsAndStagePointsMapBothWaysAtAnyDisplayScale()
+    {
+        FrameworkSetup.Start();
+        Director.SetDisplayScale(640f / 720f);
+        Assert.Equal(720f, Director.ScreenWidth, 3);
+        var p = Director.PixelToStage(new System.Numerics.Vector2(0, 0));
+        Assert.Equal(-360f, p.X, 3);
+        Assert.Equal(Director.HalfHeight, p.Y, 3);
+        var back = Director.StageToPixel(new System.Numerics.Vector2(10, -20));
+        Assert.Equal(new System.Numerics.Vector2(10, -20), Director.PixelToStage(back));
+    }
+}

@@ -107,3 +107,45 @@ public class TouchDispatchTests
         Assert.False(Director.Touch.IsTouchDown);
     }
 }
+
+[Collection("Globals")]
+public class SpriteButtonTests
+{
+    public SpriteButtonTests()
+    {
+        FrameworkSetup.Start(("Atlases/btn", 100, 40));
+        Director.AtlasManager.LoadImage("Atlases/btn");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 8f, 0f, "press release")]
+    [InlineData(0f, 0f, 62f, 0f, "press outside")]     // 12 past the right edge
+    [InlineData(50f, 0f, 50f, 0f, "")]                 // the right edge itself is outside
+    [InlineData(-50f, -20f, -50f, -20f, "press release")] // lower-left corner is inside
+    public void PressStartsOnTheImageAndCompletesNearIt(float x0, float y0, float x1, float y1, string expected)
+    {
+        var b = new SpriteButton("Atlases/btn");
+        var log = new List<string>();
+        b.SignalPress += _ => log.Add("press");
+        b.SignalRelease += _ => log.Add("release");
+        b.SignalReleaseOutside += _ => log.Add("outside");
+        Director.MainStage.AddChild(b);
+        Director.Touch.Began(new Vector2(x0, y0));
+        Director.Touch.Moved(new Vector2(x1, y1));
+        Director.Touch.Ended(new Vector2(x1, y1));
+        Assert.Equal(expected, string.Join(" ", log));
+    }
+
+    [Fact]
+    public void AButtonOffStageTakesNoTouch()
+    {
+        var b = new SpriteButton("Atlases/btn");
+        bool pressed = false;
+        b.SignalPress += _ => pressed = true;
+        Director.MainStage.AddChild(b);
+        b.RemoveFromContainer();
+        Director.Touch.Began(Vector2.Zero);
+        Assert.False(pressed);
+        Assert.Equal(0, Director.Touch.TargetCount);
+    }
+}
