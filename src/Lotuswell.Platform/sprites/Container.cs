@@ -67,7 +67,7 @@ public class Container : Node
     }
 
     /// <summary>Draws the children in order.</summary>
-    protected override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
+    protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
     {
         var children = _children;
         for (int i = 0; i < children.Count; i++) children[i].RenderTree(ctx, world, alpha);

@@ -102,7 +102,7 @@ public class Label : Node
     }
 
     /// <summary>Draws one quad per glyph.</summary>
-    protected override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
+    protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
     {
         Layout();
         var rect = TextRect;

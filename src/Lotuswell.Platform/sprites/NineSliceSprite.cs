@@ -42,7 +42,7 @@ public class NineSliceSprite : Sprite
     public override Vector2 ContentSize => new(_w, _h);
 
     /// <summary>Draws the nine parts.</summary>
-    protected override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
+    protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
     {
         var src = SourcePixels;
         var rect = TextureRect;

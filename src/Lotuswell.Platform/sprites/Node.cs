@@ -163,7 +163,7 @@ public class Node
     }
 
     /// <summary>Draws this node with its stage matrix and drawn alpha; the base draws nothing.</summary>
-    protected virtual void Draw(RenderContext ctx, in Matrix3x2 world, float alpha) { }
+    protected internal virtual void Draw(RenderContext ctx, in Matrix3x2 world, float alpha) { }
 
     /// <summary>Own colour without alpha, for tinting.</summary>
     protected Color4 Tint(float alpha) => new(_r, _g, _b, alpha);

@@ -95,6 +95,6 @@ public class Sprite : Node
     }
 
     /// <summary>Draws the image as one quad.</summary>
-    protected override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha) =>
+    protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha) =>
         ctx.DrawImage(_element.Atlas, SourcePixels, TextureRect, world, Tint(alpha));
 }

@@ -30,7 +30,7 @@ public class TiledSprite : Sprite
     public override Vector2 ContentSize => new(_w, _h);
 
     /// <summary>Draws the visible tile parts.</summary>
-    protected override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
+    protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
     {
         var src = SourcePixels;
         float rs = Element.Atlas.ResourceScale;
