@@ -1,6 +1,8 @@
 using System.Globalization;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.UI;
 using Lotuswell.Services;
 
 namespace Lotuswell.Core;
@@ -41,8 +43,8 @@ public partial class Player
     public static long LifetimeStampsFree { get => Current.lifetimeStampsFree; set => Current.lifetimeStampsFree = value; }
 
     /// <summary>The framework's generator: a non-negative 32-bit integer and a coin flip (replaceable in tests).</summary>
-    internal static Func<int> frameworkInt = () => EngineRandom.Range(0, int.MaxValue);
-    internal static Func<bool> frameworkBool = () => EngineRandom.Range(0, 2) == 1;
+    internal static Func<int> frameworkInt = SpriteRandom.Int;
+    internal static Func<bool> frameworkBool = SpriteRandom.Bool;
 
     public static void addCoins(int amt, Currency.Source source, string sourceId, bool updateSave)
     {
@@ -52,7 +54,7 @@ public partial class Player
         {
             PlayerSeams.Hud.updateHud();
             PlayerSeams.Hud.animateCoinDifference(amt);
-            PlayerSeams.Sound.PlaySound("coins");
+            VHSoundManager.PlaySound("coins");
             Save();
         }
         if (s.c > 9999) Awards.GrandAwardIfNeeded("102");
@@ -71,7 +73,7 @@ public partial class Player
         if (updateSave)
         {
             PlayerSeams.Hud.updateHud();
-            PlayerSeams.Sound.PlaySound("bellring");
+            VHSoundManager.PlaySound("bellring");
             Save();
             addXP(1);
         }
@@ -88,7 +90,7 @@ public partial class Player
         if (updateSave)
         {
             PlayerSeams.Hud.updateHud();
-            PlayerSeams.Sound.PlaySound("dropper");
+            VHSoundManager.PlaySound("dropper");
             Save();
             addXP(1);
         }
@@ -104,7 +106,7 @@ public partial class Player
         Current.c -= amt;
         PlayerSeams.Hud.updateHud();
         PlayerSeams.Hud.animateCoinDifference(-(long)amt);
-        PlayerSeams.Sound.PlaySound("coins");
+        VHSoundManager.PlaySound("coins");
         Save();
         addXP(1);
         if (amt > 0) AnalyticsManager.LogCurrencyUsed(Currency.Type.Coins, amt, sink, sinkId);
@@ -114,7 +116,7 @@ public partial class Player
     {
         Current.s -= amt;
         PlayerSeams.Hud.updateHud();
-        PlayerSeams.Sound.PlaySound("bellring");
+        VHSoundManager.PlaySound("bellring");
         Save();
         addXP(1);
         if (amt > 0)
@@ -129,7 +131,7 @@ public partial class Player
     {
         Current.p -= amt;
         PlayerSeams.Hud.updateHud();
-        PlayerSeams.Sound.PlaySound("dropper");
+        VHSoundManager.PlaySound("dropper");
         if (lfIncrease)
         {
             Save();
@@ -174,7 +176,7 @@ public partial class Player
             AddStamps(reward, Currency.Source.LevelUp, levelText, false);
             AddPotions(reward, Currency.Source.LevelUp, levelText, false);
             addCoins(500 * reward - 500, Currency.Source.LevelUp, levelText, true);
-            PlayerSeams.Sound.PlaySound("gong");
+            VHSoundManager.PlaySound("gong");
 
             // The message and icons are those of this step, even when the nested coin grant levelled up again.
             var icons = LevelUpIcons(level);

@@ -1,0 +1,187 @@
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
+
+namespace Lotuswell.Tests.Core;
+
+[Collection("Globals")]
+public sealed class PlayerSaveTests : IDisposable
+{
+    readonly PlayerTestBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    static string Stamped(string json) => json.Replace("\"v\":\"1.0.0\"", $"\"v\":\"{BuildConfig.version}\"");
+
+    [Fact]
+    public void TheGoldenSaveReadsAndWritesBackByteForByte()
+    {
+        var golden = PlayerTestBed.Fixture("golden-save.json");
+        var sets = PlayerTestBed.Fixture("golden-sets.json");
+        Preferences.SetString(Player.SaveKey, golden);
+        Preferences.SetString(Player.SetsKey, sets);
+        _bed.Init();
+
+        Assert.Equal(Stamped(golden), Player.instance!.ToJson());
+        Player.Save();
+        Assert.Equal(Stamped(golden), Preferences.GetString(Player.SaveKey));
+        Assert.Equal(sets, Preferences.GetString(Player.SetsKey));
+        Assert.Empty(_bed.Seams.Dialogs);
+        Assert.DoesNotContain(Preferences.Keys, k => k.StartsWith(Player.UnreadableKeyPrefix));
+
+        // A few values the way the game reads them.
+        Assert.Equal(7, Player.userLevel);
+        Assert.True(Player.playerRegistered);
+        Assert.True(Player.isBabyproof && Player.isExpress && Player.isVIP);
+        Assert.Equal("Lily Pad ☘", Player.getTankName(3));
+        Assert.Equal(new long[] { 0, 2, 1, 3 }, Player.getTankOrder());
+        Assert.True(Player.allFrogs()[1].hasAlerts);
+        Assert.True(Player.isFrogedexed(new LWDNA(3, 12, 40)));
+        Assert.Equal(DateTimeKind.Utc, Player.LastFreeStampClaimDateTime.Kind);
+        Assert.Equal(2, Player.weeklySets.Count);
+        Assert.Same(_bed.Save.flyingRewards, _bed.Seams.Assigned);
+    }
+
+    [Fact]
+    public void TheNewPlayerIsExactlyAsDesigned()
+    {
+        _bed.Init();
+        var s = _bed.Save;
+        Assert.Equal((1L, 1000L, 10L, 10L, 2L, 1L), (s.l, s.c, s.s, s.p, s.nt, s.t));
+        Assert.Equal(new long[] { 0, 1 }, s.tankOrder);
+        Assert.Equal((4L, 4L, 0L, 0L), (s.lf, s.ls, s.lsh, s.lifetimeEggs));
+        Assert.Equal((0L, 0L, 0L, 0L), (s.lifetimeCoinsFree, s.lifetimePotionsFree, s.lifetimeStampsFree, s.n1));
+
+        Assert.Equal(2, s.f.Count);
+        for (int i = 0; i < 2; i++)
+        {
+            var frog = s.f[i];
+            var stock = StockFrogTable.stockDNAWithId(i)!;
+            Assert.Equal(stock.dnaToArr(), frog.d);
+            Assert.Equal(3 + i, frog.u);
+            Assert.Equal((1L, 128L, 1L, PlayerTestBed.StartUnix), (frog.t, frog.h, frog.w, frog.l));
+            Assert.Equal(PlayerTestBed.StartUnix - PatternTable.termLengthForPattern(stock.patternId) * 60L, frog.b);
+            Assert.Equal(1f, frog.percentGrown);
+            Assert.True(Player.isFrogedexed(stock));
+        }
+        Assert.Equal(2, Player.frogsInFrogedex());
+
+        Assert.Equal(new[] { new List<long> { 0, 1, 75, 0 }, new List<long> { 0, 2, 43, 1 }, new List<long> { 400400000, 3, 0, 1 } }, s.sc);
+        Assert.Equal(Player.NumFrogedexInts, s.fd.Count);
+        Assert.Equal(1392, Player.NumFrogedexInts);
+
+        // Saved, reported as two frogs in from "default", and nothing else changed.
+        Assert.True(Preferences.HasKey(Player.SaveKey));
+        Assert.False(Preferences.HasKey(Player.SetsKey));
+        Assert.Equal(new[] { "frog_in", "frog_in" }, _bed.Analytics.Names);
+        Assert.Equal("default", _bed.Analytics.Param(0, "source"));
+        Assert.Equal(new[] { "Init", "getPlayerIDIfNeeded", "getSaveIfNeeded", "StartGiftFetch" }, _bed.Seams.SyncCalls);
+    }
+
+    [Fact]
+    public void ARestartLoadsTheSameState()
+    {
+        _bed.Init();
+        Player.addCoins(250, Currency.Source.Gift, "g1", true);
+        Player.setTankName(1, "Pond side");
+        Player.blockPlayer("abc");
+        Player.CheckTip(VHTutorial.Step.Awards);
+        Player.weeklySets = new List<WeeklySet> { new() { s = 202410, n = "Ten", f = new() { new() { 1, 2, 3 } } } };
+        Player.Save();
+        var before = Player.instance!.ToJson();
+
+        _bed.Restart();
+        Assert.Equal(before, Player.instance!.ToJson());
+        Assert.Equal(1250, Player.coins);
+        Assert.Equal("Ten", Player.weeklySets.Single().n);
+    }
+
+    [Fact]
+    public void SmallerTablesArePaddedAndAMissingOrderIsRebuilt()
+    {
+        var json = "{\"l\":3,\"nt\":3,\"fd\":[5,4294967295],\"tankOrder\":null,\"fnds\":null,\"blockList\":null,\"sets\":null,\"sc\":null,\"f\":null,\"sh\":null,\"tips\":null,\"completedTutorialSteps\":null,\"flyingRewards\":null,\"tankNames\":null,\"lff\":null,\"a\":null,\"blf\":null}";
+        Preferences.SetString(Player.SaveKey, json);
+        _bed.Init();
+        var s = _bed.Save;
+        Assert.Equal(Player.NumFrogedexInts, s.fd.Count);
+        Assert.Equal(new uint[] { 5, 4294967295, 0 }, s.fd.Take(3));
+        Assert.Equal(new long[] { 0, 1, 2 }, Player.getTankOrder());
+        Assert.Empty(Player.friends);
+        Assert.Empty(Player.blockList);
+        Assert.Empty(Player.completedSets);
+        Assert.Empty(Player.allFrogs());
+        Assert.Empty(Player.AllSceneries());
+        Assert.Equal(0, Player.SceneryCount(75));
+        Assert.NotNull(s.flyingRewards);
+        Assert.Empty(_bed.Seams.Dialogs);
+
+        var longer = JsonRecord.Write(new PlayerSave { fd = Enumerable.Repeat(1u, 1500).ToList(), nt = 2 });
+        Player.instance!.FromJson(longer, false);
+        Assert.Equal(1500, _bed.Save.fd.Count);
+    }
+
+    [Fact]
+    public void NullEntriesAndShortSceneryEntriesAreDropped()
+    {
+        Preferences.SetString(Player.SaveKey, "{\"nt\":2,\"sc\":[null,[1,2],[0,5,75,1]],\"f\":[null,{\"u\":1,\"d\":null},{\"u\":2,\"t\":1,\"d\":[0,0,0]}],\"sh\":[null],\"fnds\":[null,{\"i\":\"A\"}]}");
+        _bed.Init();
+        Assert.Single(Player.AllSceneries());
+        Assert.Equal(2, Player.allFrogs().Single().u);
+        Assert.Empty(Player.shipments);
+        Assert.Equal("A", Player.friends.Single().i);
+    }
+
+    [Theory]
+    [InlineData("{\"l\":3,\"playerS\":\"SECRETSALT\",")]   // torn
+    [InlineData("not a save SECRETSALT")]
+    [InlineData("[\"SECRETSALT\"]")]
+    public void AnUnreadableSaveIsKeptAsideShownAndANewPlayerMade(string stored)
+    {
+        Preferences.SetString(Player.SaveKey, stored);
+        _bed.Init();
+
+        Assert.Equal(1000, Player.coins);
+        var kept = Preferences.Keys.Single(k => k.StartsWith(Player.UnreadableKeyPrefix));
+        Assert.Equal("LWGame.unreadable.20260301T120000Z", kept);
+        Assert.Equal(stored, Preferences.GetString(kept));
+        Assert.Single(_bed.Seams.Dialogs);
+        Assert.Contains(_bed.LogLines, l => l.StartsWith("error: player:"));
+        Assert.DoesNotContain(_bed.LogLines, l => l.Contains("SECRETSALT"));
+        Assert.NotEqual(stored, Preferences.GetString(Player.SaveKey));
+    }
+
+    [Fact]
+    public void ASaveReadOnlyInPartKeepsTheRestAndACopy()
+    {
+        var stored = "{\"l\":4,\"c\":\"lots\",\"playerS\":\"SECRETSALT\",\"f\":[{\"u\":9,\"t\":1,\"d\":[0,0,0],\"h\":\"x\"}]}";
+        Preferences.SetString(Player.SaveKey, stored);
+        _bed.Init();
+        Assert.Equal(4, Player.userLevel);
+        Assert.Equal(0, Player.coins);
+        Assert.Equal(0, Player.allFrogs().Single().h);
+        Assert.Equal("SECRETSALT", Player.playerSalt);
+        Assert.Equal(stored, Preferences.GetString(Preferences.Keys.Single(k => k.StartsWith(Player.UnreadableKeyPrefix))));
+        Assert.Single(_bed.Seams.Dialogs);
+        Assert.Contains(_bed.LogLines, l => l.Contains("c, f[0].h"));
+        Assert.DoesNotContain(_bed.LogLines, l => l.Contains("SECRETSALT"));
+    }
+
+    [Fact]
+    public void AStoredSetListIsNeverClearedBySaving()
+    {
+        Preferences.SetString(Player.SetsKey, "[{\"s\":202401,\"n\":\"One\",\"f\":[[0,0,0]]}]");
+        _bed.Init();
+        Player.weeklySets = new List<WeeklySet>();
+        Player.Save();
+        Assert.Contains("202401", Preferences.GetString(Player.SetsKey));
+    }
+
+    [Fact]
+    public void InitRunsOnce()
+    {
+        _bed.Init();
+        var first = Player.instance;
+        Player.Init();
+        Assert.Same(first, Player.instance);
+        Assert.Single(_bed.Seams.SyncCalls, "Init");
+    }
+}
