@@ -47,6 +47,7 @@ public partial class Player
         if (engineObject != null) return;
         engineObject = ObjectName;
         instance = new Player();
+        LWDNA.isCatalogued = code => instance != null && isFrogedexed(code);
 
 #pragma warning disable CS0162 // the test save is switched by a constant
         if (LoadTestSave) instance.FromJson(Resources.LoadText("Text/sample"), false);

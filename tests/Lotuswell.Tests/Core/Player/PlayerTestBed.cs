@@ -100,6 +100,8 @@ internal sealed class PlayerTestBed : IDisposable
 
     public void Dispose()
     {
+        Player.frameworkInt = SpriteRandom.Int;
+        Player.frameworkBool = SpriteRandom.Bool;
         Player.ResetForTests();
         PlayerSeams.Reset();
         AnalyticsManager.ResetForTests(new JsonLinesAnalyticsClient());
