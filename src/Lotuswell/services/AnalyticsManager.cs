@@ -120,7 +120,7 @@ public static class AnalyticsManager
         .AddAttribute(M.frogRarity, frog?.levelName);
 
     /// <summary>"RGBA(r, g, b, a)" with three decimals each.</summary>
-    internal static string ColorText(System.Numerics.Vector4 c) => string.Create(CultureInfo.InvariantCulture, $"RGBA({c.X:F3}, {c.Y:F3}, {c.Z:F3}, {c.W:F3})");
+    internal static string ColorText(Lotuswell.Platform.Sprites.Color4 c) => string.Create(CultureInfo.InvariantCulture, $"RGBA({c.R:F3}, {c.G:F3}, {c.B:F3}, {c.A:F3})");
 
     public static void LogAwardGained(string rewardName, double xpGained) =>
         Send("award_gained", GetBaseParams().AddAttribute(M.rewardName, rewardName).AddAttribute(M.xpGained, xpGained));

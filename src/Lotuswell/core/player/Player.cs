@@ -48,6 +48,7 @@ public partial class Player
         engineObject = ObjectName;
         instance = new Player();
         LWDNA.isCatalogued = code => instance != null && isFrogedexed(code);
+        if (Awards.link is not PlayerAwardLink) Awards.link = new PlayerAwardLink(Awards.link);
 
 #pragma warning disable CS0162 // the test save is switched by a constant
         if (LoadTestSave) instance.FromJson(Resources.LoadText("Text/sample"), false);
@@ -67,6 +68,7 @@ public partial class Player
     {
         instance = null;
         engineObject = null;
+        if (Awards.link is PlayerAwardLink link) Awards.link = link.Screens;
         OnPlayerIdSet = null;
         weeklySets = new List<WeeklySet>();
     }

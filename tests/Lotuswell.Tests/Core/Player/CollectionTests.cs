@@ -37,6 +37,27 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void CollectionAwardsComeWithTheFrogCounts()
+    {
+        var awarded = new List<(int frogs, string id)>();
+        for (int owned = Player.allFrogs().Count + 1; owned <= 64; owned++)
+        {
+            var before = _bed.Save.a.ToList();
+            Player.AddFrog(Egg(1));
+            awarded.AddRange(_bed.Save.a.Except(before).Select(id => (owned, id)));
+        }
+        Assert.Equal(new[] { (10, "100"), (24, "101"), (32, "112"), (64, "155") }, awarded);
+        Assert.Contains("award_gained", _bed.Analytics.Names);
+
+        // Sold frogs still count toward the frogs ever added.
+        while (Player.allFrogs().Count > 0) Player.removeFrogWithId((uint)Player.allFrogs()[0].u);
+        while (Player.lifetimeFrogs < 99) Player.AddFrog(Egg(1));
+        Assert.False(Player.hasAward("113"));
+        Player.AddFrog(Egg(1));
+        Assert.True(Player.hasAward("113"));
+    }
+
+    [Fact]
     public void AMovedFrogGetsANewIdButIsNeitherAnEggNorReported()
     {
         var frog = Egg(1);

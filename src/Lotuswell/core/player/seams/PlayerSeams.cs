@@ -3,13 +3,14 @@ using Lotuswell.Scenes;
 namespace Lotuswell.Core;
 
 /// <summary>
-/// The player state's doors to subsystems that come later (heads-up display, dialogs, sync, controller).
-/// Each starts as a do-nothing default, so the player works headless; the real subsystem replaces it.
+/// The player state's doors to other subsystems. Dialogs go to the game's dialog queue; the heads-up display,
+/// the sync client and the controller come later and start as do-nothing defaults, so the player works
+/// headless until the real subsystem replaces them.
 /// </summary>
 public static class PlayerSeams
 {
     public static IHudSeam Hud { get; set; } = new Quiet();
-    public static IDialogSeam Dialogs { get; set; } = new Quiet();
+    public static IDialogSeam Dialogs { get; set; } = new QueuedDialogs();
     public static ISyncSeam Sync { get; set; } = new Quiet();
     public static IControllerSeam Controller { get; set; } = new Quiet();
 
@@ -17,15 +18,13 @@ public static class PlayerSeams
     public static void Reset()
     {
         var q = new Quiet();
-        Hud = q; Dialogs = q; Sync = q; Controller = q;
+        Hud = q; Dialogs = new QueuedDialogs(); Sync = q; Controller = q;
     }
 
-    sealed class Quiet : IHudSeam, IDialogSeam, ISyncSeam, IControllerSeam
+    sealed class Quiet : IHudSeam, ISyncSeam, IControllerSeam
     {
         public void updateHud() { }
         public void animateCoinDifference(long amount) { }
-        public void Dlg(string message) { }
-        public void LevelUp(string message, IReadOnlyList<LevelUpIcon> icons) { }
         public void Init(Action<string, int> onNewSave) { }
         public void getPlayerIDIfNeeded() { }
         public void getSaveIfNeeded() { }
