@@ -18,6 +18,7 @@ public sealed class GameHost
     readonly List<InputEvent> _events = new();
     readonly Stopwatch _watch = new();
     bool _quit;
+    double _lastWall = double.NaN;
 
     /// <summary>The frame rate the running game targets (60, or 30 with battery saving); constants switch on exactly 60.</summary>
     public static int TargetFrameRate { get; private set; } = 60;
@@ -31,13 +32,19 @@ public sealed class GameHost
         Backend = backend;
         Director.Init(backend, displayScale);
         Audio.Device = backend.AudioDevice;
+        FixedStep = backend.IsHeadless;
+        _watch.Start();
+        WallSeconds = () => _watch.Elapsed.TotalSeconds;
         Current = this;
     }
 
     /// <summary>The backend.</summary>
     public IBackend Backend { get; }
-    /// <summary>Whether frames advance the clock by a fixed step (headless).</summary>
-    public bool FixedStep => Backend.IsHeadless;
+    /// <summary>Whether frames advance the clock by a fixed step of one frame time (the default when headless).</summary>
+    public bool FixedStep { get; set; }
+
+    /// <summary>Seconds of wall time, for measuring frames; tests replace it.</summary>
+    internal Func<double> WallSeconds { get; set; }
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
     /// <summary>Whether the loop is to stop (<see cref="Quit"/> or the application's quit).</summary>
@@ -82,11 +89,12 @@ public sealed class GameHost
     float NextDelta()
     {
         float step = 1f / TargetFrameRate;
-        if (FixedStep) return step;
-        if (!_watch.IsRunning) { _watch.Start(); return step; }
-        float measured = (float)_watch.Elapsed.TotalSeconds;
-        _watch.Restart();
-        return Math.Clamp(measured, 0f, MaxDelta);
+        double now = WallSeconds();
+        double measured = now - _lastWall;
+        bool first = double.IsNaN(_lastWall);
+        _lastWall = now;
+        if (FixedStep || first) return step;
+        return (float)Math.Clamp(measured, 0, MaxDelta);
     }
 
     void HandleInput()

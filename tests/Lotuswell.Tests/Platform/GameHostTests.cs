@@ -60,4 +60,21 @@ public class GameHostTests
         Assert.True(quitting);
         Assert.Equal(2, host.FrameCount);
     }
+
+    [Fact]
+    public void MeasuredFramesAreCappedAtAThirdOfASecond()
+    {
+        var host = new GameHost(FrameworkSetup.Start(), 1f) { FixedStep = false };
+        host.SetTargetFrameRate(60);
+        double wall = 10;
+        host.WallSeconds = () => wall;
+        host.Step();                       // the first frame counts one frame time
+        Assert.Equal(1f / 60f, Clock.DeltaTime, 5);
+        wall += 0.02;
+        host.Step();
+        Assert.Equal(0.02f, Clock.DeltaTime, 4);
+        wall += 2.5;                       // a stall
+        host.Step();
+        Assert.Equal(1f / 3f, Clock.DeltaTime, 5);
+    }
 }
