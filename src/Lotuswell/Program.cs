@@ -1,4 +1,6 @@
+using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell;
 
@@ -6,11 +8,69 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        for (int i = 0; i < args.Length; i++)
+        ProgramOptions options;
+        try { options = ProgramOptions.Parse(args); }
+        catch (ArgumentException e)
         {
-            if (args[i] == "--data-dir" && i + 1 < args.Length) Preferences.DataDirectory = args[++i];
+            Console.Error.WriteLine($"lotuswell: {e.Message}\nTry 'Lotuswell --help'.");
+            return 2;
         }
-        Console.WriteLine("Lotuswell");
-        return 0;
+        if (options.Help)
+        {
+            Console.Out.Write(ProgramOptions.HelpText);
+            return 0;
+        }
+        try { return Run(options); }
+        catch (Exception e) when (e is ArgumentException or FormatException)
+        {
+            Console.Error.WriteLine($"lotuswell: {e.Message}");
+            return 2;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"lotuswell: {e.Message}; --headless runs without one");
+            return 1;
+        }
+    }
+
+    /// <summary>Sets the engine up from the options, opens the backend, starts the game and runs the frame loop.</summary>
+    static int Run(ProgramOptions o)
+    {
+        if (o.Headless && o.Frames == null) throw new ArgumentException("--headless needs --frames N (there is no window to close)");
+        var script = o.InputFile != null ? InputScript.Load(o.InputFile) : null;
+
+        if (o.DataDir != null) Preferences.DataDirectory = o.DataDir;
+        Settings.Load(Preferences.DataDirectory, o.Settings);
+        if (o.Seed is { } seed)
+        {
+            EngineRandom.Seed(seed);
+            SpriteRandom.Seed(seed);
+        }
+        if (o.ClockOffsetSeconds is { } offset) Clock.SetOffset(TimeSpan.FromSeconds(offset));
+        Lifecycle.LaunchLink = o.Link ?? "";
+        Browser.Headless = Clipboard.Headless = o.Headless;
+
+        var (sw, sh) = o.ScreenSize;
+        var (ww, wh) = o.WindowSize;
+        IBackend backend = o.Headless ? new HeadlessBackend() : new RaylibBackend();
+        using (backend)
+        {
+            backend.Open(new BackendOptions { ScreenWidth = sw, ScreenHeight = sh, WindowWidth = ww, WindowHeight = wh, DisplayScale = o.DisplayScale });
+            var host = new GameHost(backend, o.DisplayScale);
+            script?.Attach(host, backend is RaylibBackend r ? r.Inject : ((HeadlessBackend)backend).Inject);
+            GameStart.Begin(host, o);
+            host.Run(o.Frames);
+
+            int code = 0;
+            if (o.Screenshot != null && !backend.SaveScreenshot(o.Screenshot))
+            {
+                Console.Error.WriteLine($"lotuswell: no screenshot written to {o.Screenshot}{(o.Headless ? " (there is no picture headless)" : "")}");
+                code = 1;
+            }
+            // Running out of frames ends the run like closing the window: the leave path runs first.
+            Lifecycle.Quit();
+            Log.Info($"lotuswell: ended after {host.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture)} frames");
+            return code;
+        }
     }
 }

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Lotuswell.Platform.Backends;
+
+/// <summary>What the window, mouse and keyboard showed in one frame, read from the windowing library.</summary>
+public readonly record struct WindowSnapshot(
+    bool CloseRequested,
+    bool Minimised,
+    bool Focused,
+    bool CursorInWindow,
+    Vector2 Mouse,
+    bool LeftPressed,
+    bool LeftDown,
+    bool LeftReleased,
+    bool EscapePressed,
+    int BackspacePresses,
+    int EnterPresses,
+    string Typed);

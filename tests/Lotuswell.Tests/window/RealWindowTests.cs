@@ -1,0 +1,89 @@
+namespace Lotuswell.Tests.Window;
+
+/// <summary>
+/// The real program in a real window under Xvfb: its screenshots must show the scene, and scripted
+/// input must reach the game through the window backend. One class, so the Xvfb servers start one
+/// at a time.
+/// </summary>
+public sealed class RealWindowTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("lw-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    string File(string name) => Path.Combine(_dir, name);
+
+    WindowRun.Result Game(params string[] args)
+    {
+        var r = WindowRun.Run(["--data-dir", File("data"), .. args]);
+        Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}:\n{r.Output}");
+        return r;
+    }
+
+    static void AssertNotBlank(PngImage img)
+    {
+        int lit = 0;
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < img.Height; y += 2)
+            for (int x = 0; x < img.Width; x += 2)
+            {
+                var c = img[x, y];
+                if (c.R + c.G + c.B > 60) lit++;
+                colours.Add(c);
+            }
+        int samples = (img.Width / 2) * (img.Height / 2);
+        Assert.True(lit > samples / 50, $"only {lit} of {samples} sampled pixels are lit");
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours: the scene's images are not drawn");
+    }
+
+    [WindowFact]
+    public void TheWindowShowsTheSceneAndAScriptedTapTintsIt()
+    {
+        System.IO.File.WriteAllText(File("tap.txt"), "# tap the big sprite\n5 tap 0 120\n");
+        var plain = Game("--frames", "12", "--window", "450x800", "--screenshot", File("plain.png"));
+        var tapped = Game("--frames", "12", "--window", "700x500", "--input", File("tap.txt"), "--screenshot", File("tapped.png"));
+        Assert.Contains("screenshot:", plain.Output);
+        Assert.Contains("demo: tap 1 at 0, 120", tapped.Output);
+
+        var a = PngImage.Load(File("plain.png"));
+        var b = PngImage.Load(File("tapped.png"));
+        Assert.Equal((640, 1136), (a.Width, a.Height)); // the game screen, whatever the window's size
+        Assert.Equal((640, 1136), (b.Width, b.Height));
+        AssertNotBlank(a);
+
+        // Where the big sprite is bright untinted, the tapped picture is red.
+        int bright = 0, red = 0;
+        for (int y = 300; y < 600; y += 3)
+            for (int x = 170; x < 470; x += 3)
+            {
+                var c = a[x, y];
+                if (c.R < 150 || c.G < 150 || c.B < 150) continue;
+                bright++;
+                var t = b[x, y];
+                if (t.R > 2 * t.G && t.R > 2 * t.B) red++;
+            }
+        Assert.True(bright > 100, $"the big sprite shows only {bright} bright pixels");
+        Assert.True(red > bright * 9 / 10, $"{red} of {bright} pixels turned red after the tap");
+    }
+
+    [WindowFact]
+    public void TabletScreenAndTheClosePathEndTheRunEarly()
+    {
+        System.IO.File.WriteAllText(File("close.txt"), "3 back\n4 type hi\n6 close\n");
+        var r = Game("--tablet", "--frames", "100000", "--input", File("close.txt"), "--screenshot", File("tablet.png"));
+        Assert.Contains("ended after 6 frames", r.Output);
+        Assert.Contains("audio:", r.Output);
+        var img = PngImage.Load(File("tablet.png"));
+        Assert.Equal((768, 1024), (img.Width, img.Height));
+        AssertNotBlank(img);
+    }
+
+    [WindowFact]
+    public void BadInputFileIsRefusedWithItsLine()
+    {
+        System.IO.File.WriteAllText(File("bad.txt"), "1 tap 0 0\n2 jump 5\n");
+        var r = WindowRun.Run("--frames", "3", "--input", File("bad.txt"));
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("bad.txt:2: unknown action 'jump'", r.Output);
+    }
+}
