@@ -13,6 +13,10 @@ public sealed class RealWindowTests : IDisposable
 
     string File(string name) => Path.Combine(_dir, name);
 
+    /// <summary>Whether the art generator drew any images for the scene to show.</summary>
+    static bool HasArt =>
+        Lotuswell.Platform.Backends.AssetManifest.Load(Path.Combine(AppContext.BaseDirectory, "Resources", "manifest.json")).Images.Count > 0;
+
     WindowRun.Result Game(params string[] args)
     {
         var r = WindowRun.Run(["--data-dir", File("data"), .. args]);
@@ -49,6 +53,8 @@ public sealed class RealWindowTests : IDisposable
         var b = PngImage.Load(File("tapped.png"));
         Assert.Equal((640, 1136), (a.Width, a.Height)); // the game screen, whatever the window's size
         Assert.Equal((640, 1136), (b.Width, b.Height));
+        Assert.Equal(!HasArt, plain.Output.Contains("demo: 0 images"));
+        if (!HasArt) return; // nothing drawn yet to look at
         AssertNotBlank(a);
 
         // Where the big sprite is bright untinted, the tapped picture is red.
@@ -75,7 +81,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains("audio:", r.Output);
         var img = PngImage.Load(File("tablet.png"));
         Assert.Equal((768, 1024), (img.Width, img.Height));
-        AssertNotBlank(img);
+        if (HasArt) AssertNotBlank(img);
     }
 
     [WindowFact]
