@@ -1,5 +1,5 @@
 using Lotuswell.Core;
-using Lotuswell.Platform.Engine;
+using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Core;
@@ -7,32 +7,20 @@ namespace Lotuswell.Tests.Core;
 [Collection("Globals")]
 public sealed class AwardGrantTests : IDisposable
 {
-    readonly string _root = Directory.CreateTempSubdirectory("lw-awards-").FullName;
-    readonly string _oldRoot = Resources.Root;
-    readonly SilentAudioDevice _device = new();
+    readonly RecordingSound _sound = new();
     readonly StandInAwardLink _link = new();
 
     public AwardGrantTests()
     {
-        _ = Awards.AwardData;   // the shipped list, read before the resources move
-        Directory.CreateDirectory(Path.Combine(_root, "res", "Audio"));
-        File.WriteAllBytes(Path.Combine(_root, "res", "Audio", "award.wav"), [0]);
-        Resources.Root = Path.Combine(_root, "res");
-        Preferences.DataDirectory = Path.Combine(_root, "data");
-        Audio.Reset();
-        Audio.Device = _device;
-        VHSoundManager.Reset();
+        UISeams.Reset();
+        UISeams.Sound = _sound;
         Awards.link = _link;
     }
 
     public void Dispose()
     {
         Awards.link = new StandInAwardLink();
-        VHSoundManager.Reset();
-        Audio.Reset();
-        Resources.Root = _oldRoot;
-        Preferences.Unload();
-        Directory.Delete(_root, true);
+        UISeams.Reset();
     }
 
     [Fact]
@@ -48,7 +36,7 @@ public sealed class AwardGrantTests : IDisposable
         Assert.Equal(award.xp, _link.Xp);
         Assert.Equal(new[] { (award.name, (double)award.xp) }, _link.Logged);
         Assert.Contains("102", _link.Held);
-        Assert.Single(_device.History, p => p.OneShot && p.Clip == "Audio/award");
+        Assert.Equal(new[] { ("award", 1f) }, _sound.Effects);
     }
 
     [Fact]
@@ -58,7 +46,7 @@ public sealed class AwardGrantTests : IDisposable
         Awards.GrandAwardIfNeeded("169");
         Assert.Empty(_link.Dialogs);
         Assert.Equal(0, _link.Xp);
-        Assert.Empty(_device.History);
+        Assert.Empty(_sound.Effects);
     }
 
     [Fact]
@@ -68,14 +56,51 @@ public sealed class AwardGrantTests : IDisposable
         Assert.Empty(_link.Dialogs);
         Assert.Empty(_link.Held);
     }
+}
+
+[Collection("Globals")]
+public sealed class AwardDialogTests : IDisposable
+{
+    readonly UIDriver _driver = new();
+    readonly StandInAwardLink _state = new();
+    int _listsOpened;
+
+    public AwardDialogTests()
+    {
+        Awards.link = new QueuedAwardLink(_state);
+        QueuedAwardLink.OpenAwardsList = () => _listsOpened++;
+    }
+
+    public void Dispose()
+    {
+        Awards.link = new StandInAwardLink();
+        QueuedAwardLink.OpenAwardsList = null;
+        _driver.Dispose();
+    }
+
+    [Fact]
+    public void TheAwardDialogWaitsBehindDialogsAlreadyQueued()
+    {
+        LWDialogQueue.Dlg("First things first.");
+        Awards.GrandAwardIfNeeded("100");
+        _driver.Frames(30);
+        Assert.Equal("First things first.", _driver.Dialog.Current!.messageText);
+
+        _driver.Dialog.Press("Continue");
+        Assert.Equal("Congratulations!\nYou've earned the\n" + Awards.AwardWithID("100")!.name + "\naward.", _driver.Dialog.Current!.messageText);
+        Assert.Equal(new[] { "View Awards", "Continue" }, _driver.Dialog.Captions);
+        Assert.Contains("award", _driver.Sounds);
+    }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 0)]
-    public void OnlyViewAwardsOpensTheList(int button, int opened)
+    [InlineData("View Awards", 1)]
+    [InlineData("Continue", 0)]
+    public void OnlyViewAwardsOpensTheAwardsList(string caption, int opened)
     {
-        Awards.GrandAwardIfNeeded("100");
-        _link.Dialogs.Single().onButton(button);
-        Assert.Equal(opened, _link.AwardsListOpened);
+        Awards.GrandAwardIfNeeded("101");
+        _driver.Frames(30);
+        _driver.Dialog.Press(caption);
+        Assert.Equal(opened, _listsOpened);
+        Assert.False(_driver.Dialog.IsShown);
     }
 }

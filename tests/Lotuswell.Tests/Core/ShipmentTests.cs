@@ -96,3 +96,21 @@ public class ShipmentTests
     static int PatternWithLevelAtLeast(int level) =>
         Enumerable.Range(0, 115).First(p => new LWDNA(0, 0, p).level >= level);
 }
+
+[Collection("Globals")]
+public sealed class ExpressMailboxTests : IDisposable
+{
+    readonly PlayerTestBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void TheExpressMailboxHalvesThisPlayersDeliveries()
+    {
+        _bed.Init();
+        var level9 = new LWDNA(0, 0, Enumerable.Range(0, 115).First(p => new LWDNA(0, 0, p).level == 9));
+        Assert.Equal((63, 2717), (Shipment.shipTimeForLevel(3), Shipment.shipTimeForDNA(level9)));
+        Player.enableExpress();
+        Assert.Equal((31, 1358), (Shipment.shipTimeForLevel(3), Shipment.shipTimeForDNA(level9)));
+    }
+}

@@ -24,7 +24,7 @@ public sealed partial class Awards
         }
         link.queueDialog("Congratulations!\nYou've earned the\n" + award.name + "\naward.", "View Awards,Continue", HandleAwardDlg);
         link.addXp(award.xp);
-        VHSoundManager.PlaySound("award");
+        UISeams.Sound.PlaySound("award", 1f);
         link.logAwardGained(award.name, award.xp);
         link.grantAward(id);
     }

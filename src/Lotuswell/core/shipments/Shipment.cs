@@ -51,6 +51,12 @@ public sealed class Shipment
         set => s = SceneryData.toArr(value);
     }
 
+    /// <summary>Minutes a frog travels to this player (halved with the express mailbox).</summary>
+    public static int shipTimeForDNA(LWDNA dna) => shipTimeForDNA(dna, Player.isExpress);
+
+    /// <summary>Minutes a scenery item of this level travels to this player (halved with the express mailbox).</summary>
+    public static int shipTimeForLevel(int level) => shipTimeForLevel(level, Player.isExpress);
+
     /// <summary>Minutes a frog travels: none past the last pattern, else the growth-term formula on its level capped at 9.</summary>
     public static int shipTimeForDNA(LWDNA dna, bool express)
     {
