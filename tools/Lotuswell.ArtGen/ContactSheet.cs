@@ -6,7 +6,7 @@ namespace Lotuswell.ArtGen;
 /// of everything and one per category, plus the categories' own extra pages.</summary>
 public static class ContactSheet
 {
-    const int Cell = 176, Label = 18, Pad = 8;
+    const int Cell = 176, Label = 18, Pad = 8, PageCells = 56;
 
     public static List<string> Write(string outDir, string sheetDir, AssetWriter writer)
     {
@@ -18,9 +18,14 @@ public static class ContactSheet
             .ToList();
         foreach (var g in byCategory)
         {
-            var file = Path.Combine(sheetDir, $"contact-{g.Key}.png");
-            Draw(outDir, g.OrderBy(n => n, StringComparer.Ordinal).ToList(), writer, file, 8);
-            written.Add(file);
+            // Pages small enough to look at: 8 × 7 cells each.
+            var names = g.OrderBy(n => n, StringComparer.Ordinal).ToList();
+            for (int page = 0; page * PageCells < names.Count; page++)
+            {
+                var file = Path.Combine(sheetDir, names.Count <= PageCells ? $"contact-{g.Key}.png" : $"contact-{g.Key}-page{page + 1}.png");
+                Draw(outDir, names.Skip(page * PageCells).Take(PageCells).ToList(), writer, file, 8);
+                written.Add(file);
+            }
         }
         var all = Path.Combine(sheetDir, "contact-sheet.png");
         Draw(outDir, writer.Images.Keys.OrderBy(n => writer.Owner.GetValueOrDefault(n, ""), StringComparer.Ordinal)

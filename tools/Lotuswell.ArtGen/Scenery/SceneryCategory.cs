@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Lotuswell.ArtGen.Scenery;
+
+/// <summary>Every row of Text/scenery.csv (its image and 128 × 128 thumbnail) and the drifting canopy shade.</summary>
+public sealed class SceneryCategory : ICategory
+{
+    public string Name => "scenery";
+
+    public const int Thumb = 128;
+
+    /// <summary>Image side of each ground design (the design is drawn in a 200 box and scaled).</summary>
+    static readonly Dictionary<string, int> Sizes = new()
+    {
+        ["Pebbles"] = 160, ["Rock"] = 160, ["Crystal"] = 160, ["Toadstool"] = 150, ["Lantern"] = 150, ["Log"] = 190,
+        ["Shell"] = 140, ["Pot"] = 150, ["Fountain"] = 200, ["Statue"] = 170, ["Pile"] = 140, ["Leaf"] = 160,
+        ["Flowers"] = 170, ["Plant"] = 180, ["Orb"] = 140, ["Roof"] = 200, ["Cloth"] = 200, ["Crate"] = 170, ["Wheel"] = 170,
+    };
+
+    public sealed record Row(int Sid, string Stem, string Name, int Type);
+
+    /// <summary>Rows of the table with a usable file name; the stem is the part before the first ".".</summary>
+    public static List<Row> Rows(string path)
+    {
+        var rows = new List<Row>();
+        foreach (var (r, i) in TextTable.Read(path).Select((r, i) => (r, i)))
+        {
+            if (r.Length < 5 || r[2].Length == 0) continue;
+            var stem = r[2].Split('.')[0];
+            if (stem.Length == 0) continue;
+            rows.Add(new Row(i, stem, r[3], int.TryParse(r[4], out var t) ? t : 0));
+        }
+        return rows;
+    }
+
+    /// <summary>Pixel size of a row's image.</summary>
+    public static (int W, int H) SizeOf(Row row) =>
+        row.Type == 2 ? (Backgrounds.W, Backgrounds.H) : (Sizes.GetValueOrDefault(GroundItems.For(row.Name).Key, 160), Sizes.GetValueOrDefault(GroundItems.For(row.Name).Key, 160));
+
+    public void Draw(AssetWriter w)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var row in Rows(w.TextPath("scenery.csv")))
+        {
+            if (!seen.Add(row.Stem)) continue; // two rows may share one image
+            var name = $"Atlases/scenery/{row.Stem}";
+            if (row.Type == 2)
+            {
+                w.Image(name, Backgrounds.W, Backgrounds.H, true, c => Backgrounds.Draw(c, row.Name));
+                w.Image(name + "_t", Thumb, Thumb, c => BackgroundThumb(c, row));
+            }
+            else
+            {
+                var (size, _) = SizeOf(row);
+                var design = GroundItems.For(row.Name).Draw;
+                w.Image(name, size, size, c => Item(c, design, row.Name, size, 0));
+                w.Image(name + "_t", Thumb, Thumb, c => Item(c, design, row.Name, Thumb, 6));
+            }
+        }
+        w.Image("Atlases/scenery/canopy", 512, 512, Canopy.Draw);
+    }
+
+    static void Item(Canvas c, GroundItems.Design design, string name, int size, float pad)
+    {
+        c.Sk.Save();
+        c.Sk.Translate(pad, pad);
+        c.Sk.Scale((size - 2 * pad) / 200f);
+        design(c, name, new Rng("scenery " + name));
+        c.Sk.Restore();
+    }
+
+    static void BackgroundThumb(Canvas c, Row row)
+    {
+        using var card = Canvas.RoundRect(new SKRect(3, 3, Thumb - 3, Thumb - 3), 18);
+        c.Sk.Save();
+        c.Sk.ClipPath(card, SKClipOperation.Intersect, true);
+        float s = (Thumb - 6) / (float)Backgrounds.W;
+        c.Sk.Translate(3, 3 - (Backgrounds.H * s - (Thumb - 6)) / 2);
+        c.Sk.Scale(s);
+        // The same seed as the full scene, so the thumbnail shows the middle of the real picture.
+        Backgrounds.Draw(new Canvas(c.Sk, Backgrounds.W, Backgrounds.H, new Rng($"Atlases/scenery/{row.Stem}")), row.Name);
+        c.Sk.Restore();
+        c.Stroke(card, Col.Cream, 4);
+        c.Stroke(card, Col.Alpha(Col.Ink, 0.6f), 1.5f);
+    }
+}
