@@ -13,7 +13,7 @@ public static class GroundItems
     /// <summary>Words that pick a design, most specific first.</summary>
     static readonly (string[] Words, Design Draw)[] Table =
     {
-        (new[] { "fountain", "well", "bath" }, Fountain),
+        (new[] { "fountain", "well", "bath", "waterfall" }, Fountain),
         (new[] { "lantern", "lamp", "torch", "jar", "candle" }, Lantern),
         (new[] { "toadstool", "mushroom", "puffball", "glowcap", "fairy" }, Toadstool),
         (new[] { "crystal", "quartz", "geode", "obelisk", "amethyst" }, Crystal),
@@ -24,21 +24,25 @@ public static class GroundItems
         (new[] { "pot", "saucer", "vase", "kettle", "can", "planter", "skep", "tea" }, Pot),
         (new[] { "statue", "idol", "gnome", "totem", "column", "unicorn" }, Statue),
         (new[] { "acorn", "chestnut", "cone", "seeds", "strawberr", "hoard", "treasure" }, Pile),
-        (new[] { "leaf", "feather", "leaves" }, Leaf),
-        (new[] { "daisy", "buttercup", "bluebell", "violet", "forget", "tulip", "rose", "sunflower", "orchid",
+        (new[] { "leaf", "feather" }, Leaf),
+        (new[] { "daisy", "buttercup", "bluebell", "violet", "forget", "tulip", "rose", "sunflower",
                  "lotus", "blossom", "sakura", "dandelion", "heather", "lavender", "petal", "bloom", "cactus" }, Flowers),
-        (new[] { "moss", "clover", "grass", "fern", "reeds", "bamboo", "ivy", "bush", "vines", "bonsai", "tree",
+        (new[] { "moss", "clover", "grass", "fern", "reeds", "bamboo", "ivy", "vines", "bonsai", "tree",
                  "flytrap", "pitcher", "hosta", "willow", "arch" }, Plant),
         (new[] { "orb", "ball", "egg", "bell", "globe" }, Orb),
-        (new[] { "pagoda", "house", "cottage", "palace", "temple", "birdhouse", "gate", "steps", "bridge", "footbridge" }, Roof),
+        (new[] { "pagoda", "house", "palace", "temple", "birdhouse", "gate", "steps", "bridge", "footbridge" }, Roof),
         (new[] { "blanket", "flags", "hammock" }, Cloth),
-        (new[] { "chest", "box", "bench", "wheelbarrow", "signpost", "telescope", "harp", "chime" }, Crate),
-        (new[] { "wheel", "dial", "astrolabe", "catcher", "pinwheel", "balloon", "cage", "ring", "crown", "nest", "boat", "throne" }, Wheel),
+        (new[] { "chest", "box", "bench", "wheelbarrow", "signpost", "telescope", "harp" }, Crate),
+        (new[] { "wheel", "dial", "astrolabe", "catcher", "pinwheel", "balloon", "cage", "crown", "nest", "boat", "throne" }, Wheel),
     };
 
-    /// <summary>The design for an item name (a round trinket when no word matches).</summary>
+    /// <summary>The design for an item name: the last word (the noun: "Crystal Ball" is a ball) first,
+    /// then any word; a round trinket when no word matches.</summary>
     public static (string Key, Design Draw) For(string name)
     {
+        var last = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        foreach (var (words, draw) in Table)
+            if (Tint.Has(last, words)) return (draw.Method.Name, draw);
         foreach (var (words, draw) in Table)
             if (Tint.Has(name, words)) return (draw.Method.Name, draw);
         return ("Wheel", Wheel);
@@ -222,6 +226,7 @@ public static class GroundItems
 
     public static void Log(Canvas c, string name, Rng rng)
     {
+        if (Tint.Has(name, "coral")) { Shell(c, name, rng); return; }
         var bark = Tint.Has(name, "birch") ? Col.Hex("#efe9dc") : Tint.Has(name, "driftwood") ? Col.Hex("#c7b8a0") : Col.Wood;
         if (Tint.Has(name, "stump"))
         {
@@ -456,11 +461,11 @@ public static class GroundItems
     public static void Pile(Canvas c, string name, Rng rng)
     {
         bool gold = Tint.Has(name, "hoard", "treasure");
-        if (Tint.Has(name, "chest")) { Crate(c, name, rng); return; }
+        if (Tint.Has(name, "chest") && !Tint.Has(name, "chestnut")) { Crate(c, name, rng); return; }
         int n = gold ? 24 : Tint.Has(name, "cone") ? 1 : 7;
         for (int i = 0; i < n; i++)
         {
-            float a = rng.Range(0, MathF.Tau), d = n == 1 ? 0 : rng.Range(0, gold ? 60 : 42);
+            float a = i * 2.4f + rng.Range(-0.3f, 0.3f), d = n == 1 ? 0 : gold ? rng.Range(0, 60) : 16 + 38 * MathF.Sqrt(i / (float)n);
             float x = 100 + MathF.Cos(a) * d, y = 100 + MathF.Sin(a) * d;
             if (gold)
             {
@@ -494,8 +499,8 @@ public static class GroundItems
             else
             {
                 var nut = Tint.Has(name, "chestnut") ? Col.Hex("#8a4a2a") : Col.Hex("#b07a40");
-                using var body = Canvas.Oval(x, y, 18, 20); Object(c, body, nut, 0.4f, 0.3f, 2);
-                if (!Tint.Has(name, "chestnut")) using (var cap = Canvas.Oval(x, y - 10, 19, 11)) { Object(c, cap, Col.Hex("#7a5030"), 0.2f, 0.3f, 2); }
+                using var body = Canvas.Oval(x, y, 22, 25); Object(c, body, nut, 0.4f, 0.3f, 2);
+                if (!Tint.Has(name, "chestnut")) using (var cap = Canvas.Oval(x, y - 12, 23, 13)) { Object(c, cap, Col.Hex("#7a5030"), 0.2f, 0.3f, 2); }
                 c.Highlight(body.Bounds, 0.5f);
             }
         }

@@ -1,0 +1,114 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Lotuswell.Tests.Assets;
+
+/// <summary>The drawn art against the manifest and the tables: what the game loads by name must exist
+/// at the size the manifest claims, and every table row must have its pictures.</summary>
+public class GeneratedArtTests
+{
+    static readonly string Res = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    static Dictionary<string, (int W, int H)> ManifestImages()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Res, "manifest.json")));
+        return doc.RootElement.GetProperty("images").EnumerateObject()
+            .ToDictionary(p => p.Name, p => (p.Value.GetProperty("w").GetInt32(), p.Value.GetProperty("h").GetInt32()), StringComparer.Ordinal);
+    }
+
+    static List<string[]> Table(string file) =>
+        File.ReadAllText(Path.Combine(Res, "Text", file)).Split('\n').Skip(1)
+            .Select(l => l.TrimEnd('\r')).Where(l => l.Length > 0).Select(l => l.Split(',')).ToList();
+
+    [Fact]
+    public void ManifestAndDiskAgree()
+    {
+        var images = ManifestImages();
+        Assert.NotEmpty(images);
+        foreach (var (name, size) in images)
+        {
+            var path = Path.Combine(Res, name + ".png");
+            Assert.True(File.Exists(path), $"{name} is listed but not drawn");
+            Assert.Equal(size, PngImage.ReadSize(path));
+        }
+        var onDisk = Directory.EnumerateFiles(Path.Combine(Res, "Atlases"), "*.png", SearchOption.AllDirectories)
+            .Select(p => Path.GetRelativePath(Res, p).Replace('\\', '/')[..^4]);
+        Assert.All(onDisk, n => Assert.True(images.ContainsKey(n), $"{n}.png is drawn but not listed"));
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Res, "manifest.json")));
+        foreach (var s in doc.RootElement.GetProperty("sounds").EnumerateObject())
+            Assert.True(File.Exists(Path.Combine(Res, s.Value.GetProperty("file").GetString()!)), $"sound {s.Name} has no file");
+    }
+
+    [Fact]
+    public void EveryFrogLayerAndPatternRowIsDrawnInItsFrames()
+    {
+        var images = ManifestImages();
+        Assert.Equal((512, 256), images["Atlases/frogs/frog_base_256"]);
+        Assert.Equal((768, 256), images["Atlases/frogs/overlay_256"]);
+        Assert.True(images.ContainsKey("Atlases/frogs/egg"));
+        var rows = Table("patternTable.csv");
+        Assert.NotEmpty(rows);
+        for (int pid = 0; pid < rows.Count; pid++)
+            Assert.Equal((512, 256), images.GetValueOrDefault($"Atlases/frogs/frog_{pid}_256"));
+    }
+
+    [Fact]
+    public void EverySceneryRowHasItsImageAndThumbnail()
+    {
+        var images = ManifestImages();
+        Assert.True(images.ContainsKey("Atlases/scenery/canopy"));
+        var rows = Table("scenery.csv");
+        Assert.NotEmpty(rows);
+        foreach (var r in rows)
+        {
+            var stem = r[2].Split('.')[0];
+            Assert.True(images.TryGetValue($"Atlases/scenery/{stem}", out var size), $"no image for {r[3]}");
+            Assert.Equal((128, 128), images.GetValueOrDefault($"Atlases/scenery/{stem}_t"));
+            if (r[4] == "2") Assert.True(size.H > size.W, $"background {stem} is not portrait");
+        }
+    }
+
+    [Fact]
+    public void NumberedFramesHaveNoGapsAndStillImagesEndInNoDigit()
+    {
+        // The frog layers keep the names the game loads them by ("_256" is their frame size, not a frame).
+        var names = ManifestImages().Keys.Where(n => !Regex.IsMatch(n, "^Atlases/frogs/frog_.*_256$|^Atlases/frogs/overlay_256$"));
+        var numbered = names.Select(n => Regex.Match(n, @"^(.*?)(\d+)$")).Where(m => m.Success)
+            .GroupBy(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var g in numbered)
+        {
+            var frames = g.OrderBy(i => i).ToList();
+            Assert.True(frames.Count >= 2, $"{g.Key}{frames[0]} is a still image ending in a digit");
+            Assert.True(frames[0] is 0 or 1, $"{g.Key} frames start at {frames[0]}");
+            Assert.Equal(Enumerable.Range(frames[0], frames.Count), frames);
+        }
+    }
+
+    [Fact]
+    public void PatternsStayOnTheBodyInBothPoses()
+    {
+        var body = PngImage.Read(Path.Combine(Res, "Atlases/frogs/frog_base_256.png"));
+        int patterns = Table("patternTable.csv").Count;
+        Assert.True(patterns > 0);
+        var failures = new List<string>();
+        Parallel.For(0, patterns, pid =>
+        {
+            var pattern = PngImage.Read(Path.Combine(Res, $"Atlases/frogs/frog_{pid}_256.png"));
+            int outside = 0, inside = 0;
+            for (int y = 0; y < body.Height; y++)
+                for (int x = 0; x < body.Width; x++)
+                {
+                    var a = pattern.Alpha(x, y);
+                    if (body.Alpha(x, y) == 0 && a > 8) outside++;
+                    if (a > 128) inside++;
+                }
+            lock (failures)
+            {
+                if (outside > 0) failures.Add($"pattern {pid}: {outside} pixels off the body");
+                if (inside < 200) failures.Add($"pattern {pid}: almost nothing drawn ({inside} pixels)");
+            }
+        });
+        Assert.Empty(failures);
+    }
+}
