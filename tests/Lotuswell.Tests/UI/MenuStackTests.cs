@@ -1,0 +1,135 @@
+using Lotuswell.Tests.Driver;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.UI;
+
+[Collection("Globals")]
+public sealed class MenuStackTests : IDisposable
+{
+    readonly UIDriver _ui = new(images: ("Atlases/btn", 100, 50));
+    readonly LWButton _closeButton = new("Atlases/btn", "menuClick");
+
+    public MenuStackTests()
+    {
+        _ui.Push(new LWPage { Name = "habitat_1" });
+        _ui.Game.ShowsOwnHabitat = p => p.Name == "habitat_1";
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    static LWMenu Menu(string name) => new() { Name = name };
+
+    [Fact]
+    public void OneClosePressClosesEveryMenuOpenedWithBack()
+    {
+        _ui.Open(Menu("a"));
+        _ui.Open(Menu("b"));
+        Assert.True(_ui.Hud.closeBtnVisable);
+        Assert.Equal(2, _ui.Hud.FadeDisabledCount);
+        _ui.ClearSounds();
+
+        _ui.Hud.HandleClose(_closeButton);
+
+        Assert.Empty(_ui.Menus);
+        Assert.Empty(_ui.MenuContainer.Children);
+        Assert.Equal(new[] { ("frog_land", 3f), ("frog_land", 3f) }, _ui.SoundsWithVolume);
+        // The second report back is a repeat and is dropped.
+        Assert.Equal(new[] { "habitat_1", "a", "b", "habitat_1" }, _ui.Game.SceneChanges);
+        Assert.False(_ui.Hud.closeBtnVisable);
+        Assert.Equal(0, _ui.Hud.CloseSubscriberCount);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesMenusWithoutReportingTheSceneBack()
+    {
+        _ui.Hud.closeBtnVisable = true;
+        _ui.Open(Menu("settings"));
+        _ui.Back();
+        Assert.Empty(_ui.Menus);
+        Assert.Equal(new[] { "habitat_1", "settings" }, _ui.Game.SceneChanges);
+    }
+
+    [Theory]
+    [InlineData("habitat_1", false)]
+    [InlineData("neighbour", true)]
+    public void ClosingTheLastMenuHidesTheCloseButtonOnlyOverTheOwnHabitat(string page, bool stays)
+    {
+        _ui.Push(new LWPage { Name = page });
+        _ui.Open(Menu("a"));
+        _ui.Hud.HandleClose(_closeButton);
+        Assert.Equal(stays, _ui.Hud.closeBtnVisable);
+    }
+
+    [Fact]
+    public void DismissAllClosesBottomFirstSilentlyAndTakesEverySubscriptionAway()
+    {
+        _ui.MenuContainer.dismissAllMenus();
+        _ui.Open(Menu("a"));
+        _ui.Open(Menu("b"));
+        _ui.Open(Menu("c"), allowBack: false);
+        _ui.ClearSounds();
+        var scenes = _ui.Game.SceneChanges.Count;
+
+        _ui.MenuContainer.dismissAllMenus();
+
+        Assert.Empty(_ui.Menus);
+        Assert.Empty(_ui.Sounds);
+        Assert.Equal(scenes, _ui.Game.SceneChanges.Count);
+        Assert.True(_ui.Hud.closeBtnVisable);
+        Assert.Equal(0, _ui.Hud.CloseSubscriberCount);
+        Assert.Null(LWMenuContainer.topMenu);
+    }
+
+    [Fact]
+    public void AMenuOpenedWithoutBackStaysThroughAClosePress()
+    {
+        var keep = _ui.Open(Menu("keep"), allowBack: false);
+        _ui.Open(Menu("top"));
+        _ui.Hud.HandleClose(_closeButton);
+        Assert.Equal(new[] { keep }, _ui.Menus);
+        Assert.Same(keep, LWMenuContainer.topMenu);
+    }
+
+    [Fact]
+    public void RemovingAMenuThatIsNotOpenChangesNothing()
+    {
+        _ui.Open(Menu("a"));
+        _ui.Open(Menu("b"));
+        _ui.ClearSounds();
+        _ui.MenuContainer.removeMenu(Menu("stray"), true, true);
+        Assert.Equal(2, _ui.Menus.Count);
+        Assert.Equal(2, _ui.Hud.CloseSubscriberCount);
+        Assert.Empty(_ui.Sounds);
+
+        _ui.Hud.HandleClose(_closeButton);
+        Assert.Empty(_ui.Menus);
+    }
+
+    [Fact]
+    public void AnOpenMenuSwallowsTouchesItsButtonsDoNotTake()
+    {
+        int pageButton = 0, menuButton = 0;
+        var behind = new LWButton("Atlases/btn", null);
+        behind.SignalRelease += _ => pageButton++;
+        _ui.Game.currentPage!.AddChild(behind);
+        var menu = _ui.Open(Menu("m"));
+        var own = new LWButton("Atlases/btn", null) { X = 200 };
+        own.SignalRelease += _ => menuButton++;
+        menu.AddChild(own);
+
+        _ui.Tap(behind);
+        _ui.Tap(own);
+
+        Assert.Equal((0, 1), (pageButton, menuButton));
+    }
+
+    [Fact]
+    public void TheMenusAreTheContainersChildrenTopLast()
+    {
+        var a = _ui.Open(Menu("a"));
+        var b = _ui.Open(Menu("b"));
+        Assert.Equal(new[] { a, b }, _ui.MenuContainer.Children);
+        Assert.Same(b, LWMenuContainer.topMenu);
+        Assert.Same(LWMenuContainer.menus, LWMenuContainer.menus);
+    }
+}

@@ -1,0 +1,110 @@
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Tests.Driver;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.UI;
+
+[Collection("Globals")]
+public sealed class PageTests : IDisposable
+{
+    readonly UIDriver _ui = new(images: new[] { ("Atlases/btn", 100, 50), ("dialog_sliced", 64, 64), ("dialog_sliced_gold", 64, 64) });
+    readonly List<(PageType type, uint tank, object? frog)> _built = new();
+
+    public PageTests()
+    {
+        _ui.Game.SceneBuilder = (type, tank, frog) =>
+        {
+            _built.Add((type, tank, frog));
+            return new LWPage { Name = type == PageType.Tank ? "habitat_" + tank : type.ToString().ToLowerInvariant() };
+        };
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void ALoadingPageHidesTheHudAndBuildsItsSceneOnceAfterHalfASecond()
+    {
+        var loading = LoadingPage.LoadTank(3);
+        Assert.False(_ui.Hud.hudVisable);
+        _ui.Push(loading);
+        Assert.Empty(_ui.Game.SceneChanges);
+
+        _ui.Seconds(0.45);
+        Assert.Empty(_built);
+        Assert.False(_ui.Hud.hudVisable);
+
+        _ui.Seconds(0.1);
+        Assert.Equal(new[] { (PageType.Tank, 3u, (object?)null) }, _built);
+        Assert.Equal(new[] { "habitat_3" }, _ui.Game.SceneChanges);
+        Assert.Null(loading.Container);
+        Assert.True(_ui.Hud.hudVisable);
+        _ui.Seconds(1);
+        Assert.Single(_built);
+    }
+
+    [Theory]
+    [InlineData(PageType.Pond, "pond")]
+    [InlineData(PageType.Race, "race")]
+    [InlineData(PageType.TZPuzzle, "tzpuzzle")]
+    [InlineData(PageType.LWPuzzle, "lwpuzzle")]
+    public void FrogScenesGetTheirFrog(PageType type, string name)
+    {
+        var frog = new object();
+        var page = type switch
+        {
+            PageType.Pond => LoadingPage.LoadPond(frog),
+            PageType.Race => LoadingPage.LoadRace(frog),
+            PageType.TZPuzzle => LoadingPage.LoadTZPuzzle(frog),
+            _ => LoadingPage.LoadLWPuzzle(frog),
+        };
+        _ui.Push(page);
+        _ui.Seconds(0.6);
+        Assert.Equal(new[] { (type, 0u, (object?)frog) }, _built);
+        Assert.Equal(name, _ui.Game.currentPage!.Name);
+        Assert.Equal(type == PageType.Race ? new[] { "crowd" } : Array.Empty<string>(), _ui.Music);
+    }
+
+    [Fact]
+    public void ALoadingPageOfAnUnknownKindStaysOnScreen()
+    {
+        var page = _ui.Push(LoadingPage.LoadOfType((PageType)42));
+        _ui.Seconds(2);
+        Assert.True(page.loaded);
+        Assert.Empty(_built);
+        Assert.Same(page, _ui.Game.currentPage);
+        Assert.False(_ui.Hud.hudVisable);
+    }
+
+    [Fact]
+    public void APageSwallowsTouchesThatReachIt()
+    {
+        var page = _ui.Push(new LWPage());
+        int behind = 0;
+        var b = new LWButton("Atlases/btn", null);
+        b.SignalRelease += _ => behind++;
+        Director.MainStage.AddChild(b);
+        _ui.Tap(b);
+        Assert.Equal(0, behind);
+        page.RemoveFromContainer();
+        _ui.Tap(b);
+        Assert.Equal(1, behind);
+    }
+
+    [Theory]
+    [InlineData(210f, false, 10f, "dialog_sliced")]
+    [InlineData(300f, true, -90f, "dialog_sliced_gold")]
+    public void TheMenuBackgroundPanelSitsByItsHeight(float height, bool gold, float y, string element)
+    {
+        var page = new LWPage();
+        page.addMenuBackground(false, height, gold);
+        Assert.Equal(new Color4(0, 0, 0, 0.85f), page.bg!.Color);
+        Assert.Equal(Director.ScreenWidth * 2, page.bg.Width);
+        Assert.Equal(y, page.dlgBg!.Y);
+        Assert.Equal(element, page.dlgBg.Element.Name);
+        Assert.Equal((140f, height), (page.dlgBg.SliceWidth, page.dlgBg.SliceHeight));
+
+        var shade = new LWPage();
+        shade.addMenuBackground(true, height, gold);
+        Assert.Null(shade.dlgBg);
+    }
+}
