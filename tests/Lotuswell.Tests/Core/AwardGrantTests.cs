@@ -19,7 +19,7 @@ public sealed class AwardGrantTests : IDisposable
 
     public void Dispose()
     {
-        Awards.link = new StandInAwardLink();
+        Awards.link = new QueuedAwardLink();
         UISeams.Reset();
     }
 
@@ -73,7 +73,7 @@ public sealed class AwardDialogTests : IDisposable
 
     public void Dispose()
     {
-        Awards.link = new StandInAwardLink();
+        Awards.link = new QueuedAwardLink();
         QueuedAwardLink.OpenAwardsList = null;
         _driver.Dispose();
     }

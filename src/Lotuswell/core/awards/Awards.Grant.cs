@@ -5,8 +5,8 @@ namespace Lotuswell.Core;
 
 public sealed partial class Awards
 {
-    /// <summary>Where a grant reaches the player, the dialog queue, the awards menu and analytics.</summary>
-    public static IAwardLink link { get; set; } = new StandInAwardLink();
+    /// <summary>Where a grant reaches the player, the dialog queue, the awards menu and analytics (the player state wraps it).</summary>
+    public static IAwardLink link { get; set; } = new QueuedAwardLink();
 
     /// <summary>
     /// Grants an award once: a congratulation dialog queued behind any waiting one, its experience,

@@ -79,6 +79,8 @@ internal sealed class PlayerTestBed : IDisposable
         PlayerSeams.Dialogs = Seams;
         PlayerSeams.Sync = Seams;
         PlayerSeams.Controller = Seams;
+        // Award dialogs are kept in memory rather than built on a screen the bed does not have.
+        Awards.link = new StandInAwardLink();
     }
 
     /// <summary>Starts the player as the game does.</summary>
@@ -103,6 +105,7 @@ internal sealed class PlayerTestBed : IDisposable
         Player.frameworkInt = SpriteRandom.Int;
         Player.frameworkBool = SpriteRandom.Bool;
         Player.ResetForTests();
+        Awards.link = new QueuedAwardLink();
         PlayerSeams.Reset();
         AnalyticsManager.ResetForTests(new JsonLinesAnalyticsClient());
         Preferences.DataDirectory = Path.Combine(Dir, "gone");
