@@ -107,12 +107,27 @@ public class BreedValueTests
         var back = JsonRecord.Read<LWDNA>(json);
         Assert.Equal((3, 12, 40), (back.baseColorId, back.patternColorId, back.patternId));
     }
+}
 
+[Collection("Globals")]
+public class BreedNameTests
+{
     [Fact]
     public void NameMarksBreedsMissingFromTheCatalogue()
     {
-        var dna = new LWDNA(0, 6, 0);
-        Assert.Equal(ColorTable.baseColorWithID(0)!.name + " " + ColorTable.patternColorWithID(6).name + " "
-            + PatternTable.patternWithID(0)!.name + " *", dna.name);
+        var saved = LWDNA.isCatalogued;
+        try
+        {
+            LWDNA.isCatalogued = d => d.patternId == 0;
+            string plain = ColorTable.baseColorWithID(0)!.name + " " + ColorTable.patternColorWithID(6).name + " "
+                + PatternTable.patternWithID(0)!.name;
+            Assert.Equal(plain, new LWDNA(0, 6, 0).name);
+            Assert.EndsWith(" *", new LWDNA(0, 6, 1).name);
+            Assert.Equal("Missing Frog", new LWDNA(0, 6, 116).name);
+        }
+        finally
+        {
+            LWDNA.isCatalogued = saved;
+        }
     }
 }

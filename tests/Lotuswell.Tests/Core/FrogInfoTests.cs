@@ -69,7 +69,6 @@ public class FrogInfoTests
         var grown = Frog1(5000);
         _ = grown.frogScale;
         Assert.Equal(grown.dna.name, grown.speciesName);
-        Assert.EndsWith(" *", grown.speciesName);
 
         // Just read back: the name sees the uncomputed scale, the egg test computes it.
         var read = JsonRecord.Read<FrogInfo>(JsonRecord.Write(Frog1(5000)));
