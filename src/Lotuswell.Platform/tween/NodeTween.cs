@@ -72,4 +72,7 @@ public sealed class NodeTween : TweenBase
     internal override bool Targets(Node node) => Target == node;
 
     internal bool Started => _started;
+
+    /// <summary>The chain this tween belongs to, if any.</summary>
+    internal TweenChain? Chain { get; set; }
 }

@@ -80,11 +80,13 @@ public abstract class TweenBase
     /// The time within the pass that <paramref name="time"/> (seconds after the delay) falls in, mirrored on
     /// the backward passes of a ping-pong; at the forced end, the end of the last pass (the first for an endless one).
     /// </summary>
-    internal double PassTime(double time, bool forceEnd)
+    internal double PassTime(double time, bool forceEnd) => PassTime(time, forceEnd, out _);
+
+    /// <summary>As <see cref="PassTime(double, bool)"/>, also giving the pass index.</summary>
+    internal double PassTime(double time, bool forceEnd, out int index)
     {
         double pass = PassDuration;
         int passes = Iterations < 0 ? int.MaxValue : Math.Max(1, Iterations);
-        int index;
         double local;
         if (forceEnd) { index = Iterations < 0 ? 0 : passes - 1; local = pass; }
         else if (pass <= 0) { index = 0; local = 0; }

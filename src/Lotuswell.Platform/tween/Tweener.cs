@@ -72,7 +72,9 @@ public static class Tweener
         foreach (var c in tween._channels.ToArray())
         {
             var key = (tween.Target, c.Property);
-            if (_owners.TryGetValue(key, out var old) && old != tween && !old.IsDone && TweenDefaults.ReplaceRunning)
+            // Items of one chain take turns on a property; only an outside tween replaces.
+            if (_owners.TryGetValue(key, out var old) && old != tween && !old.IsDone && TweenDefaults.ReplaceRunning
+                && (old.Chain == null || old.Chain != tween.Chain))
             {
                 old.Drop(c.Property);
                 if (old._channels.Count == 0 && old.IsPlaying) old.Kill();

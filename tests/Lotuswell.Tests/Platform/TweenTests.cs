@@ -209,4 +209,40 @@ public class TweenTests
         Assert.Equal(45f, n.Rotation);
         Assert.Throws<ArgumentException>(() => new TweenConfig().Property("width", 1));
     }
+
+    [Fact]
+    public void ItemsOfAChainRunTheirOwnCompletionsInTurn()
+    {
+        var n = new Node();
+        var log = new List<string>();
+        var chain = new TweenChain()
+            .Append(Tweener.Make(n, 0.1f, new TweenConfig().Scale(2).OnComplete(_ => log.Add("grow"))))
+            .AppendDelay(0.1f)
+            .Append(Tweener.Make(n, 0.1f, new TweenConfig().Scale(1).OnComplete(_ => log.Add("shrink"))))
+            .SetIterations(2, LoopKind.Restart)
+            .OnComplete(_ => log.Add("chain"));
+        chain.Play();
+        for (int i = 0; i < 7; i++) Tweener.Update(Frame);
+        Assert.Equal(new[] { "grow" }, log);
+        RunUntilDone(chain);
+        Assert.Equal(new[] { "grow", "shrink", "grow", "shrink", "chain" }, log);
+    }
+
+    [Theory]
+    [InlineData(LoopKind.Restart)]
+    [InlineData(LoopKind.PingPong)]
+    public void LaterItemsOnTheSamePropertyNeverOverrideTheRunningOne(LoopKind loop)
+    {
+        var n = new Node();
+        var chain = new TweenChain()
+            .Append(Tweener.Make(n, 0.5f, new TweenConfig().Scale(2)))
+            .Append(Tweener.Make(n, 0.5f, new TweenConfig().Scale(1)))
+            .SetIterations(-1, loop);
+        chain.Play();
+        var seen = new List<float>();
+        for (int i = 0; i < 240; i++) { Tweener.Update(Frame); seen.Add(n.Scale); }
+        // Every frame moves by at most one frame's share of the swing: no jumps between items or passes.
+        for (int i = 1; i < seen.Count; i++) Assert.True(MathF.Abs(seen[i] - seen[i - 1]) < 0.05f, $"jump at frame {i}: {seen[i - 1]} -> {seen[i]}");
+        Assert.Equal(1.5f, seen[14], 1);   // a quarter second in: halfway up
+    }
 }
