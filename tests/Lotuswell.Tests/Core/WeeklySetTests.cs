@@ -111,7 +111,8 @@ public class WeeklySetTests
             .ToList();
         Assert.All(sets, s => Assert.True(s is { IsValid: true }));
         Assert.Equal(sets.Count, sets.Select(s => s!.setID).Distinct().Count());
-        Assert.All(sets, s => Assert.Equal(6, s!.setID.ToString().Length));
+        Assert.All(sets, s => Assert.InRange(s!.setID % 100, 1, 53));   // year then week
+        Assert.All(sets, s => Assert.InRange(s!.setID / 100, 2000, 2099));
     }
 
     static int PatternWithLevel(int level) =>
