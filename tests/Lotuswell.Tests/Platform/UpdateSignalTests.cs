@@ -39,3 +39,25 @@ public class UpdateSignalTests
         Assert.Equal(2, calls);
     }
 }
+
+[Collection("Globals")]
+public class SpriteRandomTests
+{
+    [Fact]
+    public void SeededDrawsRepeatAndStayInRange()
+    {
+        SpriteRandom.Seed(42);
+        var first = Enumerable.Range(0, 50).Select(_ => (SpriteRandom.Int(), SpriteRandom.Double(), SpriteRandom.Range(2f, 4f), SpriteRandom.Bool())).ToList();
+        SpriteRandom.Seed(42);
+        var again = Enumerable.Range(0, 50).Select(_ => (SpriteRandom.Int(), SpriteRandom.Double(), SpriteRandom.Range(2f, 4f), SpriteRandom.Bool())).ToList();
+        Assert.Equal(first, again);
+        Assert.All(first, d =>
+        {
+            Assert.True(d.Item1 >= 0);
+            Assert.InRange(d.Item2, 0.0, 0.9999999);
+            Assert.InRange(d.Item3, 2f, 4f);
+        });
+        Assert.Contains(first, d => d.Item4);
+        Assert.Contains(first, d => !d.Item4);
+    }
+}
