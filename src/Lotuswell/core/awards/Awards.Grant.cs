@@ -29,6 +29,9 @@ public sealed partial class Awards
         link.grantAward(id);
     }
 
+    /// <summary>The award dialog's selection handler.</summary>
+    public static void HandleAwardDlg(LWDialog dialog) => HandleAwardDlg(dialog.buttonIdx);
+
     /// <summary>"View Awards" (the first caption) opens the awards list; "Continue" only closes the dialog.</summary>
     public static void HandleAwardDlg(int buttonIdx)
     {
