@@ -3,15 +3,25 @@ using System.IO.Compression;
 
 namespace Lotuswell.Tests.Assets;
 
-/// <summary>Just enough PNG reading for the art checks: size from the header and the alpha channel of
-/// 8-bit non-interlaced RGB/RGBA files (what the generator writes).</summary>
+/// <summary>Just enough PNG reading for the art checks: size from the header and the pixels of 8-bit
+/// non-interlaced RGB/RGBA files (what the generator writes).</summary>
 internal sealed class PngImage
 {
     public int Width { get; private init; }
     public int Height { get; private init; }
-    byte[] _alpha = Array.Empty<byte>();
+    byte[] _rgba = Array.Empty<byte>();
 
-    public byte Alpha(int x, int y) => _alpha[y * Width + x];
+    public byte Alpha(int x, int y) => _rgba[(y * Width + x) * 4 + 3];
+
+    /// <summary>(r, g, b, a) of a pixel.</summary>
+    public (byte R, byte G, byte B, byte A) this[int x, int y]
+    {
+        get
+        {
+            int i = (y * Width + x) * 4;
+            return (_rgba[i], _rgba[i + 1], _rgba[i + 2], _rgba[i + 3]);
+        }
+    }
 
     public static (int W, int H) ReadSize(string path)
     {
@@ -48,7 +58,7 @@ internal sealed class PngImage
         int stride = width * bpp;
         var prev = new byte[stride];
         var cur = new byte[stride];
-        var alpha = new byte[width * height];
+        var rgba = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
         {
             int filter = z.ReadByte();
@@ -65,10 +75,15 @@ internal sealed class PngImage
                     _ => 0,
                 });
             }
-            for (int x = 0; x < width; x++) alpha[y * width + x] = bpp == 4 ? cur[x * 4 + 3] : (byte)255;
+            for (int x = 0; x < width; x++)
+            {
+                int o = (y * width + x) * 4, s = x * bpp;
+                rgba[o] = cur[s]; rgba[o + 1] = cur[s + 1]; rgba[o + 2] = cur[s + 2];
+                rgba[o + 3] = bpp == 4 ? cur[s + 3] : (byte)255;
+            }
             (prev, cur) = (cur, prev);
         }
-        return new PngImage { Width = width, Height = height, _alpha = alpha };
+        return new PngImage { Width = width, Height = height, _rgba = rgba };
     }
 
     static int Paeth(int a, int b, int c)

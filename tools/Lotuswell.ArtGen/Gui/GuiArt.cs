@@ -68,11 +68,12 @@ public sealed class GuiArt : ICategory
             var r = new SKRect(8, 6, 184, 182);
             using var outer = Canvas.RoundRect(r, 44);
             c.Shadow(outer, 0, 4, 5, Col.Alpha(SKColors.Black, 0.45f));
-            c.Fill(outer, Canvas.Linear(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), Col.Hex("#ffe7a6"), Col.Hex("#d9a24e")));
+            // Gradients only change inside the corner insets, so the stretched middle stays flat.
+            c.Fill(outer, Canvas.Linear(new SKPoint(0, 0), new SKPoint(0, 192), new[] { Col.Hex("#ffe7a6"), Col.Hex("#f0c878"), Col.Hex("#f0c878"), Col.Hex("#d9a24e") }, new[] { 0f, 0.33f, 0.67f, 1f }));
             c.Stroke(outer, Col.Hex("#6b4024"), 3);
             var inner = SKRect.Inflate(r, -10, -10);
             using var ip = Canvas.RoundRect(inner, 36);
-            c.Fill(ip, Canvas.Linear(new SKPoint(0, inner.Top), new SKPoint(0, inner.Bottom), Col.Hex("#2a8486"), Col.Hex("#1d6670")));
+            c.Fill(ip, Canvas.Linear(new SKPoint(0, 0), new SKPoint(0, 192), new[] { Col.Hex("#2f8c8c"), Col.Hex("#247878"), Col.Hex("#247878"), Col.Hex("#1d6670") }, new[] { 0f, 0.33f, 0.67f, 1f }));
             c.InnerShade(ip, 14, Col.Alpha(Col.Hex("#08303a"), 0.6f), 0, 3);
             c.Stroke(ip, Col.Hex("#7a4a22"), 2.5f);
             using var shine = new SKPath();

@@ -13,7 +13,7 @@ public sealed class StoreArt : ICategory
     public void Draw(AssetWriter w)
     {
         // Row card: nine-slice with insets up to 115 top, 66 bottom, 148 left, 64 right; drawn 181 high.
-        w.Image(P + "storebar", 260, 213, c => StoreBar(c, UiKit.Cream, Col.Hex("#bfe3e6"), Col.Hex("#5fb3bd")));
+        w.Image(P + "storebar", 260, 213, c => StoreBar(c, UiKit.Cream, Col.Hex("#9fd6da"), Col.Hex("#2f8f9c")));
         w.Image(P + "storebar-free", 260, 213, c => StoreBar(c, new UiKit.Skin(Col.Hex("#fff6c8"), Col.Hex("#f6d77a"), Col.Hex("#a8701e"), Col.Hex("#a8701e")), Col.Hex("#fff2a0"), Col.Hex("#f0b840")));
         w.Image(P + "store-bar", 300, 30, c =>
         {

@@ -7,9 +7,11 @@ namespace Lotuswell.ArtGen.Hud;
 /// bottom, the stamp and potion counter and the experience bar at the top, the habitat tab, the menu and
 /// close buttons, the gift and sync icons and the scenery drag targets. Label slots sit where the heads-up
 /// display places its numbers.</summary>
-public sealed class HudArt : ICategory
+public sealed class HudArt : ICategory, IContactExtra
 {
     public string Name => "hud";
+
+    public IEnumerable<string> WriteContactExtra(string outDir, string sheetDir) => MockScreens.Write(outDir, sheetDir);
 
     const string P = "Atlases/Hud/";
 

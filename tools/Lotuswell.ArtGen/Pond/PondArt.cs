@@ -283,6 +283,7 @@ public sealed class PondArt : ICategory
 
     static void Firefly(Canvas c, int frame, bool shadow)
     {
+        c.Sk.Scale(1.6f, 1.6f, 32, 32);
         // Head up; a glowing tail at the bottom; wings up (frame 1) or folded back (frame 2).
         float spread = frame == 1 ? 34 : 12;
         using var wings = new SKPath();
