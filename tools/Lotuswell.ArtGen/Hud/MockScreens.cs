@@ -12,13 +12,15 @@ public static class MockScreens
     public static IEnumerable<string> Write(string outDir, string sheetDir)
     {
         var files = new List<string>();
-        using var sheet = new SKBitmap(W * 2 + 30, H + 20);
+        using var sheet = new SKBitmap(W * 4 + 50, H + 20);
         using (var c = new SKCanvas(sheet))
         {
             c.Clear(new SKColor(70, 74, 80));
             var lib = new Library(outDir);
             c.Save(); c.Translate(10, 10); c.ClipRect(new SKRect(0, 0, W, H)); PondScreen(c, lib); c.Restore();
             c.Save(); c.Translate(W + 20, 10); c.ClipRect(new SKRect(0, 0, W, H)); ShopScreen(c, lib); c.Restore();
+            c.Save(); c.Translate(2 * W + 30, 10); c.ClipRect(new SKRect(0, 0, W, H)); MenuScreen(c, lib); c.Restore();
+            c.Save(); c.Translate(3 * W + 40, 10); c.ClipRect(new SKRect(0, 0, W, H)); FrogScreen(c, lib); c.Restore();
             lib.Dispose();
         }
         var path = Path.Combine(sheetDir, "contact-hud-screens.png");
@@ -192,6 +194,85 @@ public static class MockScreens
         }
         Sprite(c, title, 0, top, sx: W / (float)title.Width);
         Label(c, "ZuruZadu 3-7", 0, top + 10, 0.5f);
+        Hud(c, lib);
+    }
+
+    static void MenuScreen(SKCanvas c, Library lib)
+    {
+        using (var bg = new SKPaint { Color = new SKColor(0, 0, 0, 255) }) c.DrawRect(0, 0, W, H, bg);
+        string[] icons = { "menu-awards", "menu-sets", "menu-supply", "menu-zuruzadu", "menu-proshop", "free-gifts", "menu-shipments", "menu-neighbors", "menu-frogedex", "menu-catalog", "cloud", "menu-settings" };
+        string[] labels = { "Awards", "Sets", "Supply Shop", "ZuruZadu", "Pro Shop", "Free Gifts", "Mailbox", "Neighbors", "Veroderez", "Lost & Found", "Cloud", "Settings" };
+        float spacingX = W / 3f, spacingY = (H - 0.5f * 72 - 64) / 4.5f;
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var img = lib[(i == 5 ? "Atlases/Hud/" : "Atlases/gui/Menu/") + icons[i]];
+            float x = (i % 3 - 1) * spacingX, y = H / 2f - spacingY - 10 - (i / 3) * spacingY;
+            Sprite(c, img, x, y, 0.5f, 0);
+            Label(c, labels[i], x, y + 5 - 13, 0.6f);
+            if (i == 0 || i == 8) Label(c, "42%", x, y + img.Height / 1.8f, 0.4f, 0.5f, new SKColor(31, 31, 31));
+            if (i == 6) Label(c, "3", x - 5, y + img.Height / 2.22f, 0.9f, 0.5f, new SKColor(182, 23, 0));
+            if (i == 9) Label(c, "35%", x + 4.5f, y + 70, 0.45f);
+        }
+        Sprite(c, lib["Atlases/gui/Menu/notification_icon"], 50 - spacingX, H / 2f - 2 * spacingY - 10 + 80, sx: 1.5f, sy: 1.5f);
+        Label(c, "10:42 AM", 0, H / 2f - 14, 0.5f);
+        Hud(c, lib);
+    }
+
+    static void ThreePart(SKCanvas c, Library lib, string prefix, float y, float middleWidth, float extraHeight = 0)
+    {
+        var l = lib[prefix + "-left"]; var m = lib[prefix + "-middle"]; var r = lib[prefix + "-right"];
+        Sprite(c, m, 0, y, sx: middleWidth / m.Width, sy: (l.Height + extraHeight) / m.Height);
+        Sprite(c, l, -(middleWidth / 2 + l.Width / 2f) + 0.5f, y);
+        Sprite(c, r, middleWidth / 2 + r.Width / 2f - 0.5f, y);
+    }
+
+    static void FrogScreen(SKCanvas c, Library lib)
+    {
+        using (var bg = new SKPaint { Color = SKColors.Black }) c.DrawRect(0, 0, W, H, bg);
+        const string F = "Atlases/gui/FrogFocus/";
+        Sprite(c, lib["Atlases/gui/focus-pad"], 8, 300);
+        Sprite(c, lib["Atlases/frogs/frog_base_256"], 0, 300, sx: 1, sy: 1);
+        var padL = lib[F + "button-pad-left"];
+        ThreePart(c, lib, F + "button-pad", -250, W - 170 - 2 * padL.Width + 1);
+        var badgeL = lib[F + "badge-left"];
+        ThreePart(c, lib, F + "badge", 58, W - 56 - 2 * badgeL.Width, 0.5f);
+        Sprite(c, lib[F + "badge-label"], 40, 195);
+        Label(c, "Breed:", -180, 195, 0.5f, 1, new SKColor(82, 90, 41));
+        Label(c, "Mossy Glass Frog", 40, 195, 0.6f, 0.5f, SKColors.Black);
+        var ink = new SKColor(61, 39, 30);
+        Label(c, "Rarity:", -150, 140, 0.6f, 1, ink); Label(c, "7 (rare)", -130, 140, 0.6f, 0, new SKColor(40, 90, 200));
+        var bars = lib[F + "bars"];
+        Sprite(c, bars, -130, 80, 0);
+        Label(c, "Maturity:", -150, 100, 0.6f, 1, ink);
+        Sprite(c, lib[F + "focus-bar-shade"], -130 + bars.Width - 4, 96, 1, 0.5f, 0.3f);
+        Label(c, "2h 10m", 100, 96, 0.5f, 0, ink);
+        Label(c, "Happy:", -150, 70, 0.6f, 1, ink);
+        Sprite(c, lib[F + "focus-bar-shade"], -130 + bars.Width - 4, 64, 1, 0.5f, 0.5f);
+        Label(c, "50% happy", 100, 64, 0.5f, 0, ink);
+        Label(c, "Value:", -150, 30, 0.6f, 1, ink);
+        Sprite(c, lib[F + "coins-small"], -130, 30, 0);
+        Label(c, "1,200 (max 2,400)", -90, 30, 0.6f, 0, ink);
+        Label(c, "Speed:", -150, -10, 0.6f, 1, ink);
+        Label(c, "12  Stamina:  9", -130, -10, 0.6f, 0, ink);
+        var pot = lib[F + "button-potions"];
+        Sprite(c, pot, -78, -58);
+        Label(c, "Use potion (2 max)", -78 + 20, -58, 0.5f);
+        var al = lib[F + "focus-alerts2"]; var lk = lib["Atlases/zuruzadu/store-locked"];
+        float ax = -78 + pot.Width / 2f + al.Width * 0.65f / 2 + 4;
+        Sprite(c, al, ax, -58, sx: 0.65f, sy: 0.65f);
+        Sprite(c, lk, ax + al.Width * 0.65f / 2 + lk.Width * 0.65f / 2 + 4, -58, sx: 0.65f, sy: 0.65f, alpha: 51);
+        var btn = lib[F + "button"];
+        string[] icons = { "icon-breed", "icon-gift", "icon-race", "icon-move", "icon-pond", "icon-sell" };
+        string[] caps = { "Breed", "Gift", "Games", "Move", "Pond", "Sell" };
+        for (int i = 0; i < 6; i++)
+        {
+            float x = (i % 3 - 1) * (btn.Width + 6), y = -190 - (i / 3) * (btn.Height + 6);
+            Sprite(c, btn, x, y);
+            Sprite(c, lib[F + icons[i]], x, y + 16);
+            Label(c, caps[i], x, y - 40, 0.5f, 0.5f, new SKColor(184, 138, 97));
+        }
+        Sprite(c, lib[F + "icon-move"], 200, 300);
+        Sprite(c, lib[F + "icon-move"], -200, 300, sx: -1);
         Hud(c, lib);
     }
 }
