@@ -72,8 +72,9 @@ public class GeneratedArtTests
     [Fact]
     public void NumberedFramesHaveNoGapsAndStillImagesEndInNoDigit()
     {
-        // The frog layers keep the names the game loads them by ("_256" is their frame size, not a frame).
-        var names = ManifestImages().Keys.Where(n => !Regex.IsMatch(n, "^Atlases/frogs/frog_.*_256$|^Atlases/frogs/overlay_256$"));
+        // The frog layers keep the names the game loads them by ("_256" is their frame size, not a frame),
+        // and so does the alert toggle of the frog screen.
+        var names = ManifestImages().Keys.Where(n => !Regex.IsMatch(n, "^Atlases/frogs/frog_.*_256$|^Atlases/frogs/overlay_256$|^Atlases/gui/FrogFocus/focus-alerts2$"));
         var numbered = names.Select(n => Regex.Match(n, @"^(.*?)(\d+)$")).Where(m => m.Success)
             .GroupBy(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
         foreach (var g in numbered)

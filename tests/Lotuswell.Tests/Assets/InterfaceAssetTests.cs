@@ -36,16 +36,21 @@ public class InterfaceAssetTests
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var dir in new[] { "src/Lotuswell", "src/Lotuswell.Platform" })
             foreach (var file in Directory.EnumerateFiles(Path.Combine(repo!, dir), "*.cs", SearchOption.AllDirectories))
-                foreach (Match m in literal.Matches(File.ReadAllText(file)))
+            {
+                var text = File.ReadAllText(file);
+                foreach (Match m in literal.Matches(text))
                 {
                     var name = m.Groups[1].Value;
-                    // Folder and name prefixes are completed at run time ("Atlases/frogs/frog_" + id + "_256").
+                    // Folder and name prefixes are completed at run time ("Atlases/frogs/frog_" + id + "_256")
+                    // or only compared against ("StartsWith(...)").
                     if (name.EndsWith('/') || name.EndsWith('_') || name.EndsWith('-')) continue;
+                    if (text[Math.Max(0, m.Index - 11)..m.Index] == "StartsWith(") continue;
                     var images = Manifest.Value.Images;
                     // A prefix of numbered frames is found through its first frame.
                     if (!images.ContainsKey(name) && !images.ContainsKey(name + "1") && !images.ContainsKey(name + "0"))
                         missing.Add($"{name} ({Path.GetRelativePath(repo!, file)})");
                 }
+            }
         Assert.True(missing.Count == 0, "not drawn:\n" + string.Join("\n", missing));
     }
 
@@ -135,28 +140,6 @@ public class InterfaceAssetTests
         var img = PngImage.Read(PngPath("Atlases/gui/Dialog/dialog"));
         for (int x = 65; x < img.Width - 64; x++) Assert.True(ColDiff(img, 64, x) < 3, $"column {x} of the stretched middle differs");
         for (int y = 65; y < img.Height - 64; y++) Assert.True(RowDiff(img, 64, y) < 3, $"row {y} of the stretched middle differs");
-    }
-
-    [Fact]
-    public void StillImagesDoNotEndInADigitAndFramesRunWithoutGaps()
-    {
-        // The animated sprite would play "name1", "name2", ... as frames; only frame sets may end in digits.
-        var images = Manifest.Value.Images;
-        var trailing = new Regex(@"^(.*?)(\d+)$");
-        var allowed = new HashSet<string> { "Atlases/gui/FrogFocus/focus-alerts2" }; // a name the game fixes
-        foreach (var name in GameAssetNames.Images)
-        {
-            var m = trailing.Match(name);
-            if (!m.Success || allowed.Contains(name)) continue;
-            var prefix = m.Groups[1].Value;
-            var frames = images.Keys.Where(k => k.Length > prefix.Length && k.StartsWith(prefix, StringComparison.Ordinal)
-                                                && k[prefix.Length..].All(char.IsDigit))
-                .Select(k => int.Parse(k[prefix.Length..], CultureInfo.InvariantCulture)).Order().ToList();
-            Assert.True(frames.Count >= 2, $"{name} ends in a digit but is a still image");
-            int first = frames[0];
-            Assert.True(first is 0 or 1, $"{prefix} frames start at {first}");
-            Assert.Equal(Enumerable.Range(first, frames.Count), frames);
-        }
     }
 
     [Fact]
