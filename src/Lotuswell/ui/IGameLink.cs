@@ -1,3 +1,4 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.UI;
@@ -27,10 +28,10 @@ public interface IGameLink
     void ChangeSceneBack();
 
     /// <summary>Builds the scene a loading page stands for; null when there is no such scene.</summary>
-    LWPage? BuildScene(PageType type, uint tankID, object? frogInfo);
+    LWPage? BuildScene(PageType type, uint tankID, FrogInfo? frogInfo);
 
-    /// <summary>The random frog shown on the loading page, or null.</summary>
-    Node? MakeLoadingFrog();
+    /// <summary>The loading page's on-screen frog of that code (magnified 1.15), or null.</summary>
+    Node? MakeLoadingFrog(LWDNA dna);
 
     /// <summary>Opens the pro shop with back allowed, entered because coins ran short.</summary>
     void OpenProShopForCoins();

@@ -1,3 +1,4 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 
@@ -11,7 +12,7 @@ public class LoadingPage : LWPage
 {
     PageType _type;
     uint _tankID;
-    object? _frogInfo;
+    FrogInfo? _frogInfo;
 
     /// <summary>Seconds to wait before building.</summary>
     public float delay;
@@ -35,7 +36,9 @@ public class LoadingPage : LWPage
         black.Height = Director.ScreenHeight;
         AddChild(black);
         AddChild(new Sprite("Atlases/loading"));
-        if (UISeams.Game.MakeLoadingFrog() is { } frog)
+        var dna = LWDNA.randomDNA();
+        ImageManager.instance?.loadFrogImageIfNeeded(dna.patternId);
+        if (UISeams.Game.MakeLoadingFrog(dna) is { } frog)
         {
             frog.Rotation = 0;
             frog.SetPosition(4, 18);
@@ -50,7 +53,7 @@ public class LoadingPage : LWPage
     public uint tankID => _tankID;
 
     /// <summary>The frog for the pond, the race and the puzzles.</summary>
-    public object? frogInfo => _frogInfo;
+    public FrogInfo? frogInfo => _frogInfo;
 
     /// <summary>Loads one of the player's habitats.</summary>
     public static LoadingPage LoadTank(uint tankID) => new() { _type = PageType.Tank, _tankID = tankID };
@@ -59,10 +62,10 @@ public class LoadingPage : LWPage
     public static LoadingPage LoadFriend(uint tankID) => new() { _type = PageType.Friend, _tankID = tankID };
 
     /// <summary>Loads the pond with a frog.</summary>
-    public static LoadingPage LoadPond(object frogInfo) => new() { _type = PageType.Pond, _frogInfo = frogInfo };
+    public static LoadingPage LoadPond(FrogInfo frogInfo) => new() { _type = PageType.Pond, _frogInfo = frogInfo };
 
     /// <summary>Loads a race and starts the crowd.</summary>
-    public static LoadingPage LoadRace(object frogInfo)
+    public static LoadingPage LoadRace(FrogInfo frogInfo)
     {
         var page = new LoadingPage { _type = PageType.Race, _frogInfo = frogInfo };
         UISeams.Sound.PlayMusic("crowd", 1f);
@@ -70,10 +73,10 @@ public class LoadingPage : LWPage
     }
 
     /// <summary>Loads the grid-search puzzle.</summary>
-    public static LoadingPage LoadTZPuzzle(object frogInfo) => new() { _type = PageType.TZPuzzle, _frogInfo = frogInfo };
+    public static LoadingPage LoadTZPuzzle(FrogInfo frogInfo) => new() { _type = PageType.TZPuzzle, _frogInfo = frogInfo };
 
     /// <summary>Loads the colour-line puzzle.</summary>
-    public static LoadingPage LoadLWPuzzle(object frogInfo) => new() { _type = PageType.LWPuzzle, _frogInfo = frogInfo };
+    public static LoadingPage LoadLWPuzzle(FrogInfo frogInfo) => new() { _type = PageType.LWPuzzle, _frogInfo = frogInfo };
 
     /// <summary>A page of any type value (an unknown one stays on screen).</summary>
     internal static LoadingPage LoadOfType(PageType type) => new() { _type = type };

@@ -1,3 +1,4 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.UI;
@@ -26,10 +27,10 @@ public sealed class StandInGame : IGameLink
     public Func<LWPage, bool> ShowsOwnHabitat { get; set; } = _ => false;
 
     /// <summary>Builds scenes for loading pages; null builds none.</summary>
-    public Func<PageType, uint, object?, LWPage?>? SceneBuilder { get; set; }
+    public Func<PageType, uint, FrogInfo?, LWPage?>? SceneBuilder { get; set; }
 
     /// <summary>Makes the loading page's frog; null shows none.</summary>
-    public Func<Node?>? LoadingFrog { get; set; }
+    public Func<LWDNA, Node?>? LoadingFrog { get; set; }
 
     /// <summary>Runs when the pro shop should open.</summary>
     public Action? ProShop { get; set; }
@@ -63,10 +64,10 @@ public sealed class StandInGame : IGameLink
     public void ChangeSceneBack() => ChangeScene(currentPage?.Name ?? "");
 
     /// <inheritdoc/>
-    public LWPage? BuildScene(PageType type, uint tankID, object? frogInfo) => SceneBuilder?.Invoke(type, tankID, frogInfo);
+    public LWPage? BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => SceneBuilder?.Invoke(type, tankID, frogInfo);
 
     /// <inheritdoc/>
-    public Node? MakeLoadingFrog() => LoadingFrog?.Invoke();
+    public Node? MakeLoadingFrog(LWDNA dna) => LoadingFrog?.Invoke(dna);
 
     /// <inheritdoc/>
     public void OpenProShopForCoins() => ProShop?.Invoke();

@@ -1,3 +1,4 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
@@ -8,7 +9,7 @@ namespace Lotuswell.Tests.UI;
 public sealed class PageTests : IDisposable
 {
     readonly UIDriver _ui = new(images: new[] { ("Atlases/btn", 100, 50), ("dialog_sliced", 64, 64), ("dialog_sliced_gold", 64, 64) });
-    readonly List<(PageType type, uint tank, object? frog)> _built = new();
+    readonly List<(PageType type, uint tank, FrogInfo? frog)> _built = new();
 
     public PageTests()
     {
@@ -34,7 +35,7 @@ public sealed class PageTests : IDisposable
         Assert.False(_ui.Hud.hudVisable);
 
         _ui.Seconds(0.1);
-        Assert.Equal(new[] { (PageType.Tank, 3u, (object?)null) }, _built);
+        Assert.Equal(new[] { (PageType.Tank, 3u, (FrogInfo?)null) }, _built);
         Assert.Equal(new[] { "habitat_3" }, _ui.Game.SceneChanges);
         Assert.Null(loading.Container);
         Assert.True(_ui.Hud.hudVisable);
@@ -49,7 +50,7 @@ public sealed class PageTests : IDisposable
     [InlineData(PageType.LWPuzzle, "lwpuzzle")]
     public void FrogScenesGetTheirFrog(PageType type, string name)
     {
-        var frog = new object();
+        var frog = new FrogInfo();
         var page = type switch
         {
             PageType.Pond => LoadingPage.LoadPond(frog),
@@ -59,9 +60,22 @@ public sealed class PageTests : IDisposable
         };
         _ui.Push(page);
         _ui.Seconds(0.6);
-        Assert.Equal(new[] { (type, 0u, (object?)frog) }, _built);
+        Assert.Equal(new[] { (type, 0u, (FrogInfo?)frog) }, _built);
         Assert.Equal(name, _ui.Game.currentPage!.Name);
         Assert.Equal(type == PageType.Race ? new[] { "crowd" } : Array.Empty<string>(), _ui.Music);
+    }
+
+    [Fact]
+    public void TheLoadingFrogIsARandomBreedJustAboveTheCentre()
+    {
+        var codes = new List<LWDNA>();
+        _ui.Game.LoadingFrog = dna => { codes.Add(dna); return new Container { Rotation = 30 }; };
+        var page = LoadingPage.LoadTank(1);
+        var frog = page.Children[^1];
+        Assert.Equal((4f, 18f, 0f), (frog.X, frog.Y, frog.Rotation));
+        Assert.Equal(new[] { "Atlases/white_pixel", "Atlases/loading" }, page.Children.Take(2).Select(c => ((Sprite)c).Element.Name));
+        Assert.Equal((Director.ScreenWidth, Director.ScreenHeight), (((Sprite)page.Children[0]).Width, ((Sprite)page.Children[0]).Height));
+        Assert.InRange(codes.Single().patternId, 0, Frog.numPatterns - 2);
     }
 
     [Fact]
