@@ -11,6 +11,7 @@ public static class GameStart
     /// <summary>Builds the game on the running host.</summary>
     public static void Begin(GameHost host, ProgramOptions options)
     {
-        DemoScene.Show();
+        if (options.Gallery) UI.WidgetGallery.Show();
+        else DemoScene.Show();
     }
 }

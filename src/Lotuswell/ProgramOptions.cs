@@ -21,12 +21,14 @@ public sealed record ProgramOptions
           --set KEY=VALUE        override a setting for this run (repeatable)
           --seed N               seed every random generator with N
           --clock-offset SECONDS shift the clock by SECONDS (may be negative or fractional)
+          --gallery              show the widget gallery instead of the game
 
         A lotuswell:// link is handed to the game as its launch link.
 
         """;
 
     public bool Help { get; init; }
+    public bool Gallery { get; init; }
     public string? DataDir { get; init; }
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
@@ -72,6 +74,7 @@ public sealed record ProgramOptions
                         break;
                     }
                 case "--tablet": o = o with { Tablet = true }; break;
+                case "--gallery": o = o with { Gallery = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--frames": o = o with { Frames = ParseInt(arg, Value(), 1) }; break;
                 case "--screenshot": o = o with { Screenshot = Value() }; break;

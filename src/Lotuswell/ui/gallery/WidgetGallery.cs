@@ -1,0 +1,52 @@
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Platform.Tween;
+
+namespace Lotuswell.UI;
+
+/// <summary>
+/// Starts the toolkit on its own in a running host, the way the game sets up its stages, and shows the
+/// <see cref="GalleryPage"/>.
+/// </summary>
+public static class WidgetGallery
+{
+    static readonly string[] Images = { "Atlases/white_pixel", "Atlases/gui/tap", "Atlases/loading" };
+
+    /// <summary>Builds the stages, the menu container and the dialog queue, then pushes the gallery.</summary>
+    public static GalleryPage Show()
+    {
+        var atlases = Director.AtlasManager;
+        foreach (var image in Images)
+            if (Resources.Exists(image + ".png") || Resources.Exists(image + ".jpg")) atlases.LoadImage(image, Resources.Exists(image + ".png") ? "png" : "jpg");
+        foreach (var needed in new[] { "Atlases/white_pixel.png", "Atlases/gui/Dialog/dialog.png", "Atlases/gui/Dialog/dialog-button.png", "Atlases/gameFont.fnt" })
+            if (!Resources.Exists(needed))
+                throw new ArgumentException($"the widget gallery needs the interface art ({needed} is missing); build once to draw it");
+        atlases.LoadFont("gameFont", "Atlases/gameFont", "Atlases/gameFont", 0, 0);
+        atlases.GetFontWithName("gameFont").KerningOffset -= 1;
+        TweenDefaults.Ease = Ease.BackOut;
+        TweenDefaults.ReplaceRunning = true;
+
+        var hud = new StandInHud();
+        var game = new StandInGame { Quit = Lifecycle.Quit };
+        UISeams.Hud = hud;
+        UISeams.Game = game;
+        VHSoundManager.Init();
+
+        var pageStage = new Stage("page");
+        var hudStage = new Stage("hud");
+        var dialogStage = new Stage("dialog");
+        Director.AddStage(pageStage, 1);
+        Director.AddStage(hudStage, 2);
+        Director.AddStage(dialogStage, 3);
+        var menus = new LWMenuContainer();
+        hudStage.AddChild(menus);
+        game.menuContainer = menus;
+        game.pageStage = pageStage;
+        dialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
+        Director.Update.Add(() => { if (Input.BackPressed) game.HandleBackKey(); });
+
+        var page = new GalleryPage();
+        game.PushPage(page, false);
+        return page;
+    }
+}
