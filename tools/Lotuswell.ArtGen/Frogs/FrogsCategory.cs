@@ -25,7 +25,9 @@ public sealed class FrogsCategory : ICategory, IContactExtra
             {
                 cc.Sk.Save();
                 cc.Sk.ClipPath(pose.Silhouette, SKClipOperation.Intersect, true);
-                design.Draw(new PatternContext(cc, pose, Rng.Hash($"pattern {design.Motif} {design.Variant}"), design.Variant));
+                var ctx = new PatternContext(cc, pose, Rng.Hash($"pattern {design.Motif} {design.Variant}"), design.Variant);
+                design.Draw(ctx);
+                PatternMotifs.Accent(ctx);
                 cc.Sk.Restore();
             }));
         }

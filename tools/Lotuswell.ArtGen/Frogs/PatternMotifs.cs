@@ -791,4 +791,33 @@ public static class PatternMotifs
         x.C.Stroke(band, new SKColor(185, 185, 185), 3.2f);
         x.Fill(Canvas.Oval(cx - r * 0.2f, cy - r * 0.28f, r * 0.2f, r * 0.12f), 0.9f);
     }
+
+    /// <summary>A second use of a motif gets an accent of its own (banded legs, a spine line, a sprinkle, a
+    /// pale rump), so rows that share a motif still read apart at a glance.</summary>
+    public static void Accent(X x)
+    {
+        if (x.Variant == 0 || x.Pose.Eyes.Length == 0) return;
+        switch (x.Variant % 4)
+        {
+            case 1:
+                // Bands across the legs.
+                x.C.Sk.Save();
+                using (var legs = new SKPath(x.Pose.LimbsPath))
+                {
+                    x.C.Sk.ClipPath(legs, SKClipOperation.Intersect, true);
+                    for (float y = 0; y < FrogPose.Size; y += 14) x.Fill(Canvas.RoundRect(new SKRect(0, y, FrogPose.Size, y + 6), 0), 0.95f);
+                }
+                x.C.Sk.Restore();
+                break;
+            case 2:
+                x.Line(Canvas.SmoothOpen(new[] { x.P(0, -0.55f), x.P(0, 0.3f), x.P(0, 1.05f) }), 4 * x.K, 0.95f);
+                break;
+            case 3:
+                foreach (var p in x.Scatter(40, 0.16f, 1.8f, -1f, 1.4f)) x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), 1.8f * x.K), 0.9f);
+                break;
+            default:
+                x.Fill(Canvas.Oval(x.X(0), x.Y(0.95f), x.Half * 0.55f, x.Len * 0.1f), 0.7f);
+                break;
+        }
+    }
 }

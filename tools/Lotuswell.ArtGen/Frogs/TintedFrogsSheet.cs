@@ -47,7 +47,9 @@ public static class TintedFrogsSheet
             var (pid, name) = patterns[i];
             using var pat = Load(outDir, $"Atlases/frogs/frog_{pid}_256");
             var bc = bases[(pid * 7 + 3) % bases.Count];
-            var pc = pats[(pid * 5 + 1) % Math.Max(1, pats.Count - 1)];
+            // Of a few candidate pattern colours, the one that stands out most from the body.
+            var pc = Enumerable.Range(0, 4).Select(k => pats[(pid * 5 + 1 + k * 3) % Math.Max(1, pats.Count - 1)])
+                .OrderByDescending(p => Distance(p, bc)).First();
             int frame = pid % 4 == 3 ? 1 : 0;
             float x = i % cols * Cell, y = (i / cols + 1) * Cell;
             DrawFrog(c, body, pat, overlay, frame, frame == 1 ? 1 : 0, bc, pc, x, y, pid == 115);
@@ -59,6 +61,10 @@ public static class TintedFrogsSheet
         File.WriteAllBytes(file, data.ToArray());
         return file;
     }
+
+    static float Distance(SKColor a, SKColor b) =>
+        MathF.Abs(a.Red - b.Red) * 0.3f + MathF.Abs(a.Green - b.Green) * 0.59f + MathF.Abs(a.Blue - b.Blue) * 0.11f
+        + MathF.Abs(a.Red + a.Green + a.Blue - b.Red - b.Green - b.Blue) * 0.2f;
 
     static SKBitmap? Load(string outDir, string name)
     {

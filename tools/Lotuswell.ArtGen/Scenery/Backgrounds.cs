@@ -21,7 +21,11 @@ public static class Backgrounds
         public SKColor LeafColour = Col.Leaf;
         public bool Raked, Tiles, Paddy, Night, Path;
         public float Vignette = 0.35f;
+        public Layout Water_ = Layout.Pool;
+        public bool RainbowArc;
     }
+
+    enum Layout { Pool, Stream, Side, Twin }
 
     static Spec For(string name)
     {
@@ -88,6 +92,12 @@ public static class Backgrounds
         if (H("rainbow")) s.FlowerColours = Enumerable.Range(0, 6).Select(i => Col.Hsv(i * 60, 0.6f, 1)).ToArray();
         if (H("fairy", "enchanted")) s.Decos.Add((Deco.Glow, 36));
         if (H("emerald")) s.WaterLight = Col.Hex("#6fe0a0");
+        s.Water_ = H("riverbed", "falls", "spring", "forest", "jungle", "ruins", "marsh", "grove") ? Layout.Stream
+            : H("meadow", "field", "orchard", "garden", "glade") ? Layout.Twin
+            : H("shore", "beach", "sunset", "cave", "lair", "tundra", "floor", "leaves") ? Layout.Side : Layout.Pool;
+        if (s.Water >= 0.8f) s.Water_ = Layout.Pool;
+        if (H("volcanic", "lair")) s.Decos.RemoveAll(d => d.Kind is Deco.LilyPads or Deco.Reeds);
+        s.RainbowArc = H("rainbow");
         return s;
     }
 
@@ -135,6 +145,14 @@ public static class Backgrounds
                 }
                 DrawDeco(c, kind, p, s, rng);
             }
+        if (s.RainbowArc)
+            for (int i = 0; i < 6; i++)
+                using (var arc = new SKPath())
+                {
+                    float r = 520 - i * 22;
+                    arc.AddArc(new SKRect(W / 2f - r, H * 0.55f - r, W / 2f + r, H * 0.55f + r), 190, 160);
+                    c.Stroke(arc, Col.Alpha(Col.Hsv(i * 50, 0.6f, 1), 0.35f), 22);
+                }
         // Vignette keeps the eye on the middle, where frogs sit.
         using (var v = new SKPaint { Shader = Canvas.Radial(new SKPoint(W / 2f, H / 2f), H * 0.62f,
                    new[] { SKColors.Transparent, SKColors.Transparent, new SKColor(10, 20, 20, (byte)(255 * s.Vignette)) }, new[] { 0f, 0.6f, 1f }) })
@@ -144,7 +162,37 @@ public static class Backgrounds
     static SKPath PondShape(Spec s, Rng rng)
     {
         float rx = W * (0.25f + 0.5f * s.Water), ry = H * (0.18f + 0.45f * s.Water);
-        return Canvas.Blob(W / 2f + rng.Range(-40, 40), H * 0.5f + rng.Range(-60, 60), rx, ry, 12, 0.1f, rng);
+        switch (s.Water_)
+        {
+            case Layout.Stream:
+            {
+                // A brook winding from the top edge to the bottom one.
+                var pts = new List<SKPoint>();
+                float x0 = rng.Range(0.3f, 0.7f) * W;
+                for (int i = 0; i <= 6; i++)
+                    pts.Add(new SKPoint(x0 + MathF.Sin(i * 1.1f + rng.Range(0, 0.6f)) * W * 0.22f, -80 + i * (H + 160) / 6f));
+                using var centre = Canvas.SmoothOpen(pts);
+                using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 150 + s.Water * 160, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+                var band = new SKPath();
+                paint.GetFillPath(centre, band);
+                using var simple = band.Simplify();
+                if (simple != null) { band.Dispose(); return new SKPath(simple); }
+                return band;
+            }
+            case Layout.Side:
+            {
+                bool left = rng.Chance(0.5f);
+                return Canvas.Blob(left ? W * 0.05f : W * 0.95f, H * rng.Range(0.35f, 0.65f), rx * 1.1f, ry * 1.3f, 12, 0.1f, rng);
+            }
+            case Layout.Twin:
+            {
+                using var a = Canvas.Blob(W * 0.32f, H * 0.3f, rx * 0.75f, ry * 0.6f, 10, 0.12f, rng);
+                using var b = Canvas.Blob(W * 0.68f, H * 0.72f, rx * 0.8f, ry * 0.65f, 10, 0.12f, rng);
+                return a.Op(b, SKPathOp.Union) ?? new SKPath(a);
+            }
+            default:
+                return Canvas.Blob(W / 2f + rng.Range(-40, 40), H * 0.5f + rng.Range(-60, 60), rx, ry, 12, 0.1f, rng);
+        }
     }
 
     static SKPath Pond(Canvas c, Spec s, Rng rng)

@@ -63,12 +63,22 @@ public static class GroundItems
         if (outline > 0) c.Stroke(p, Outline, outline);
     }
 
+    /// <summary>The soft shadow of a stroked line.</summary>
+    static void LineShadow(Canvas c, SKPath line, float width)
+    {
+        using var p = Canvas.StrokePaint(new SKColor(20, 30, 20, 80), width);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+        p.MaskFilter = blur;
+        c.Sk.Save(); c.Sk.Translate(4, 6); c.Sk.DrawPath(line, p); c.Sk.Restore();
+    }
+
     static SKColor Rainbow(int i) => Col.Hsv(i * 47 % 360, 0.55f, 0.98f);
 
     public static void Pebbles(Canvas c, string name, Rng rng)
     {
         var col = Tint.Of(name, Tint.Has(name, "mossy") ? Col.Hex("#9aa08c") : Col.Stone);
         bool ring = Tint.Has(name, "circle", "stepping");
+        if (Tint.Has(name, "marbles")) { Marbles(c, rng); return; }
         int n = ring ? 7 : rng.Int(5, 8);
         for (int i = 0; i < n; i++)
         {
@@ -84,6 +94,25 @@ public static class GroundItems
             if (Tint.Has(name, "striped"))
                 using (var s = Canvas.Oval(x, y, r * 0.9f, r * 0.18f))
                     c.Fill(s, Col.Alpha(SKColors.White, 0.8f));
+        }
+    }
+
+    static void Marbles(Canvas c, Rng rng)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            float a = i * 2.4f, d = i == 0 ? 0 : 22 + 40 * MathF.Sqrt(i / 9f);
+            float x = 100 + MathF.Cos(a) * d, y = 100 + MathF.Sin(a) * d, r = rng.Range(14, 19);
+            var col = Rainbow(i * 3);
+            using var ball = Canvas.Circle(x, y, r);
+            c.Shadow(ball, 3, 5, 4, new SKColor(20, 30, 40, 80));
+            c.Fill(ball, Canvas.Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, Col.Alpha(SKColors.White, 0.95f), Col.Alpha(col, 0.85f), Col.Alpha(Col.Darken(col, 0.35f), 0.95f)));
+            using var swirl = new SKPath();
+            swirl.MoveTo(x - r * 0.6f, y + r * 0.2f); swirl.QuadTo(x, y - r * 0.6f, x + r * 0.6f, y + r * 0.1f);
+            c.Stroke(swirl, Col.Alpha(Col.Darken(col, 0.3f), 0.8f), r * 0.22f);
+            c.Stroke(ball, Col.Alpha(Col.Darken(col, 0.5f), 0.9f), 1.8f);
+            using var glint = Canvas.Circle(x - r * 0.38f, y - r * 0.4f, r * 0.22f);
+            c.Fill(glint, SKColors.White);
         }
     }
 
@@ -150,7 +179,7 @@ public static class GroundItems
 
     public static void Toadstool(Canvas c, string name, Rng rng)
     {
-        var cap = Tint.Of(name, Tint.Has(name, "brown") ? Col.Hex("#a0683c") : Tint.Has(name, "puffball") ? Col.Hex("#efe6d2") : Col.Hex("#e0453a"));
+        var cap = Tint.Of(name, Tint.Has(name, "brown") ? Col.Hex("#a0683c") : Tint.Has(name, "puffball") ? Col.Hex("#efe6d2") : Tint.Has(name, "glowcap") ? Col.Hex("#5fd0e0") : Col.Hex("#e0453a"));
         bool glow = Tint.Has(name, "glow", "jeweled", "fairy");
         bool ring = Tint.Has(name, "ring");
         bool cottage = Tint.Has(name, "cottage", "house");
@@ -248,7 +277,7 @@ public static class GroundItems
                 float a = rng.Range(-0.5f, 0.5f) + (i % 2) * 0.6f, y = 60 + i * 20;
                 using var stick = new SKPath();
                 stick.MoveTo(30, y + MathF.Sin(a) * 30); stick.LineTo(170, y - MathF.Sin(a) * 30);
-                c.Shadow(stick, 4, 6, 4, new SKColor(20, 30, 20, 80));
+                LineShadow(c, stick, Tint.Has(name, "bark") ? 22 : 11);
                 c.Stroke(stick, Col.Darken(bark, 0.3f), Tint.Has(name, "bark") ? 22 : 11);
                 c.Stroke(stick, bark, Tint.Has(name, "bark") ? 16 : 7);
             }
@@ -298,7 +327,7 @@ public static class GroundItems
                 {
                     float a = i * 0.9f;
                     br.MoveTo(100, 150); br.QuadTo(100 + MathF.Cos(a) * 40, 100, 100 + MathF.Cos(a) * 70, 60 + MathF.Sin(a) * 30);
-                    c.Shadow(br, 4, 6, 4, new SKColor(20, 30, 20, 80));
+                    LineShadow(c, br, 16);
                     c.Stroke(br, Col.Darken(col, 0.2f), 16); c.Stroke(br, col, 11);
                 }
             return;
@@ -642,7 +671,7 @@ public static class GroundItems
         if (Tint.Has(name, "tree", "bonsai", "arch", "willow"))
         {
             var crown = Tint.Has(name, "blossom", "sakura") ? Col.Lotus : Tint.Has(name, "enchanted") ? Col.Hex("#7ad0c0") : Tint.Has(name, "bonsai") ? Col.Hex("#4f9a48") : Col.Leaf;
-            if (Tint.Has(name, "arch")) { using var arc = new SKPath(); arc.AddArc(new SKRect(24, 40, 176, 192), 180, 180); c.Shadow(arc, 4, 6, 5, new SKColor(20, 30, 20, 80)); c.Stroke(arc, Col.LeafDark, 30); c.Stroke(arc, Col.Leaf, 22); for (int i = 0; i < 14; i++) { float a = MathF.PI + i * MathF.PI / 13; using var l = Canvas.Circle(100 + MathF.Cos(a) * 76, 116 + MathF.Sin(a) * 76, 9); c.Fill(l, i % 3 == 0 ? Col.Lotus : Col.LeafLight); } return; }
+            if (Tint.Has(name, "arch")) { using var arc = new SKPath(); arc.AddArc(new SKRect(24, 40, 176, 192), 180, 180); c.Sk.Save(); c.Sk.Translate(4, 7); c.Stroke(arc, new SKColor(20, 30, 20, 60), 32); c.Sk.Restore(); c.Stroke(arc, Col.LeafDark, 30); c.Stroke(arc, Col.Leaf, 22); for (int i = 0; i < 14; i++) { float a = MathF.PI + i * MathF.PI / 13; using var l = Canvas.Circle(100 + MathF.Cos(a) * 76, 116 + MathF.Sin(a) * 76, 9); c.Fill(l, i % 3 == 0 ? Col.Lotus : Col.LeafLight); } return; }
             for (int i = 0; i < 9; i++)
             {
                 float a = i * MathF.Tau / 9, d = i == 0 ? 0 : 44;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lotuswell.ArtGen.Scenery;
 
 /// <summary>Every row of Text/scenery.csv (its image and 128 × 128 thumbnail) and the drifting canopy shade.</summary>
-public sealed class SceneryCategory : ICategory
+public sealed class SceneryCategory : ICategory, IContactExtra
 {
     public string Name => "scenery";
 
@@ -82,5 +82,32 @@ public sealed class SceneryCategory : ICategory
         c.Sk.Restore();
         c.Stroke(card, Col.Cream, 4);
         c.Stroke(card, Col.Alpha(Col.Ink, 0.6f), 1.5f);
+    }
+
+    /// <summary>A page of every background side by side, small, to judge them as a set.</summary>
+    public IEnumerable<string> WriteContactExtra(string outDir, string sheetDir)
+    {
+        var bgs = Rows(Path.Combine(outDir, "Text", "scenery.csv")).Where(r => r.Type == 2).Select(r => r.Stem).Distinct().ToList();
+        const int cw = 160, ch = 284, cols = 10;
+        int rows = Math.Max(1, (bgs.Count + cols - 1) / cols);
+        using var bmp = new SKBitmap(cols * cw, rows * (ch + 16));
+        using var c = new SKCanvas(bmp);
+        c.Clear(new SKColor(60, 66, 70));
+        using var font = Canvas.Font(11, false);
+        using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        for (int i = 0; i < bgs.Count; i++)
+        {
+            using var img = SKBitmap.Decode(Path.Combine(outDir, "Atlases", "scenery", bgs[i] + ".png"));
+            float x = i % cols * cw, y = i / cols * (ch + 16);
+            if (img != null)
+                using (var image = SKImage.FromBitmap(img))
+                    c.DrawImage(image, new SKRect(x + 2, y + 2, x + cw - 2, y + ch - 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            c.DrawText(bgs[i], x + 4, y + ch + 12, SKTextAlign.Left, font, text);
+        }
+        c.Flush();
+        var file = Path.Combine(sheetDir, "contact-scenery-backgrounds.png");
+        using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, data.ToArray());
+        return new[] { file };
     }
 }
