@@ -4,7 +4,9 @@ namespace Lotuswell.Platform.Backends;
 
 /// <summary>
 /// Checks that an X display can be opened before Raylib tries: Raylib carries on after a failed
-/// start and crashes, so the program asks first and can say why.
+/// start and crashes, so the program asks first and can say why. The check's connection is held until
+/// the window is open: an X server resets when its last client leaves, and a window opened during the
+/// reset fails.
 /// </summary>
 public static partial class DisplayProbe
 {
@@ -14,7 +16,9 @@ public static partial class DisplayProbe
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
-    /// <summary>Null when a window can be opened; otherwise why not.</summary>
+    static IntPtr _held;
+
+    /// <summary>Null when a window can be opened (the display is then held until <see cref="Release"/>); otherwise why not.</summary>
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
@@ -22,14 +26,21 @@ public static partial class DisplayProbe
         if (string.IsNullOrEmpty(name)) return "no display (DISPLAY is not set)";
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == IntPtr.Zero) return $"the display '{name}' cannot be opened";
-            XCloseDisplay(display);
-            return null;
+            Release();
+            _held = XOpenDisplay(name);
+            return _held == IntPtr.Zero ? $"the display '{name}' cannot be opened" : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return "the X11 library (libX11.so.6) is not installed";
         }
+    }
+
+    /// <summary>Lets go of the check's connection once the window has its own.</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
     }
 }

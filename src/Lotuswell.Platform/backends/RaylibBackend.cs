@@ -43,6 +43,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("no window could be opened (is there a display?)");
         _open = true;
         // Escape is the game's back key; only the window's close button ends the program.

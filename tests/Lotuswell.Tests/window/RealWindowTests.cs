@@ -2,10 +2,9 @@ namespace Lotuswell.Tests.Window;
 
 /// <summary>
 /// The real program in a real window under Xvfb: its screenshots must show the scene, and scripted
-/// input must reach the game through the window backend. One class, so the Xvfb servers start one
-/// at a time.
+/// input must reach the game through the window backend. The runs share one Xvfb server.
 /// </summary>
-public sealed class RealWindowTests : IDisposable
+public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServer>, IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-window-").FullName;
 
@@ -19,7 +18,7 @@ public sealed class RealWindowTests : IDisposable
 
     WindowRun.Result Game(params string[] args)
     {
-        var r = WindowRun.Run(["--data-dir", File("data"), .. args]);
+        var r = WindowRun.Run(server, ["--data-dir", File("data"), .. args]);
         Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}:\n{r.Output}");
         return r;
     }
@@ -88,7 +87,7 @@ public sealed class RealWindowTests : IDisposable
     public void BadInputFileIsRefusedWithItsLine()
     {
         System.IO.File.WriteAllText(File("bad.txt"), "1 tap 0 0\n2 jump 5\n");
-        var r = WindowRun.Run("--frames", "3", "--input", File("bad.txt"));
+        var r = WindowRun.Run(server, "--frames", "3", "--input", File("bad.txt"));
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("bad.txt:2: unknown action 'jump'", r.Output);
     }

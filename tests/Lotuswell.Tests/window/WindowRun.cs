@@ -2,7 +2,50 @@ using System.Diagnostics;
 
 namespace Lotuswell.Tests.Window;
 
-/// <summary>Runs the real program in a window under Xvfb (xvfb-run -a) and collects what it printed.</summary>
+/// <summary>
+/// An Xvfb server of the tests' own. Xvfb picks a free display number itself (-displayfd), so test
+/// runs on one machine at the same time never race for a number, as "xvfb-run -a" can.
+/// </summary>
+public sealed class XvfbServer : IDisposable
+{
+    readonly Process? _server;
+
+    public XvfbServer()
+    {
+        if (WindowRun.WhyUnavailable() != null) return;
+        var start = new ProcessStartInfo(WindowRun.FindOnPath("Xvfb")!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1280x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
+        _server = Process.Start(start)!;
+        _ = _server.StandardError.ReadToEndAsync();
+        var line = _server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(20_000) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            Dispose();
+            StartFailure = "Xvfb did not start";
+            return;
+        }
+        Display = ":" + line.Result.Trim();
+    }
+
+    /// <summary>The display to run windows on ("" when none).</summary>
+    public string Display { get; } = "";
+
+    /// <summary>Why the server could not be started, when it could not.</summary>
+    public string? StartFailure { get; }
+
+    public void Dispose()
+    {
+        if (_server is { HasExited: false }) _server.Kill();
+        _server?.Dispose();
+    }
+}
+
+/// <summary>Runs the real program in a window on the tests' Xvfb server and collects what it printed.</summary>
 static class WindowRun
 {
     /// <summary>True where CI runs: there a missing display is a failure, never a skip.</summary>
@@ -12,7 +55,7 @@ static class WindowRun
     public static string? WhyUnavailable()
     {
         if (!OperatingSystem.IsLinux()) return "window tests run on Linux only";
-        if (FindOnPath("xvfb-run") == null) return "xvfb-run is not installed (apt-get install xvfb xauth); .ci/run installs it";
+        if (FindOnPath("Xvfb") == null) return "Xvfb is not installed (apt-get install xvfb); .ci/run installs it";
         return null;
     }
 
@@ -25,18 +68,21 @@ static class WindowRun
 
     public sealed record Result(int ExitCode, string Output);
 
-    /// <summary>Runs "dotnet Lotuswell.dll ARGS" under a new Xvfb server; fails the test after the timeout.</summary>
-    public static Result Run(params string[] args)
+    /// <summary>Runs "dotnet Lotuswell.dll ARGS" on the server's display; fails the test after the timeout.</summary>
+    public static Result Run(XvfbServer server, params string[] args)
     {
         if (WhyUnavailable() is { } why) throw new InvalidOperationException(why);
-        var start = new ProcessStartInfo("xvfb-run")
+        if (server.StartFailure is { } failure) throw new InvalidOperationException(failure);
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1280x24 -nolisten tcp", "dotnet", GameDll }) start.ArgumentList.Add(a);
+        start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = server.Display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Lotuswell.Platform.Backends;
+
+namespace Lotuswell.Tests.Window;
+
+public class WindowInputTests
+{
+    readonly WindowInput _input = new();
+
+    static WindowSnapshot Idle(Vector2 mouse = default) =>
+        new(false, false, true, true, mouse, false, false, false, false, 0, 0, "");
+
+    List<InputEventKind> Feed(WindowSnapshot s)
+    {
+        var events = new List<InputEvent>();
+        _input.Update(s, events, p => p / 2); // a window at half the screen's size
+        return events.Select(e => e.Kind).ToList();
+    }
+
+    [Fact]
+    public void TheLeftButtonIsTheSingleTouchMappedToPoints()
+    {
+        var events = new List<InputEvent>();
+        _input.Update(Idle(new(10, 20)) with { LeftPressed = true, LeftDown = true }, events, p => p / 2);
+        _input.Update(Idle(new(10, 20)) with { LeftDown = true }, events, p => p / 2); // no move, no event
+        _input.Update(Idle(new(30, 40)) with { LeftDown = true }, events, p => p / 2);
+        _input.Update(Idle(new(30, 40)) with { LeftReleased = true }, events, p => p / 2);
+        Assert.Equal([
+            new InputEvent(InputEventKind.TouchBegan, new(5, 10)),
+            new InputEvent(InputEventKind.TouchMoved, new(15, 20)),
+            new InputEvent(InputEventKind.TouchEnded, new(15, 20))], events);
+    }
+
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("focus")]
+    [InlineData("minimise")]
+    public void LosingTheWindowCancelsTheTouchAndTheHeldButtonStartsNoNewOne(string how)
+    {
+        Feed(Idle() with { LeftPressed = true, LeftDown = true });
+        var lost = how switch
+        {
+            "leave" => Idle() with { LeftDown = true, CursorInWindow = false },
+            "focus" => Idle() with { LeftDown = true, Focused = false },
+            _ => Idle() with { LeftDown = true, Minimised = true },
+        };
+        Assert.Contains(InputEventKind.TouchCanceled, Feed(lost));
+        Assert.DoesNotContain(InputEventKind.TouchMoved, Feed(Idle(new(50, 50)) with { LeftDown = true }));
+        Assert.DoesNotContain(InputEventKind.TouchEnded, Feed(Idle() with { LeftReleased = true }));
+        Assert.Contains(InputEventKind.TouchBegan, Feed(Idle() with { LeftPressed = true, LeftDown = true }));
+    }
+
+    [Fact]
+    public void MinimiseAndRestoreAreReportedOnChangeAndCloseOnce()
+    {
+        Assert.Equal([InputEventKind.Pause], Feed(Idle() with { Minimised = true }));
+        Assert.Empty(Feed(Idle() with { Minimised = true }));
+        Assert.Equal([InputEventKind.Resume], Feed(Idle()));
+        Assert.Equal([InputEventKind.CloseRequested], Feed(Idle() with { CloseRequested = true }));
+        Assert.Empty(Feed(Idle() with { CloseRequested = true }));
+    }
+
+    [Fact]
+    public void KeysBecomeBackCharactersBackspaceAndEnter()
+    {
+        var events = new List<InputEvent>();
+        _input.Update(Idle() with { EscapePressed = true, Typed = "hé\u0001", BackspacePresses = 1, EnterPresses = 1 }, events, p => p);
+        Assert.Equal([InputEventKind.Back, InputEventKind.Char, InputEventKind.Char, InputEventKind.Backspace, InputEventKind.Enter], events.Select(e => e.Kind));
+        Assert.Equal("hé", new string(events.Where(e => e.Kind == InputEventKind.Char).Select(e => e.Char).ToArray()));
+    }
+}
