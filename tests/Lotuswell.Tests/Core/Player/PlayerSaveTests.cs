@@ -176,6 +176,19 @@ public sealed class PlayerSaveTests : IDisposable
     }
 
     [Fact]
+    public void InitWorksHeadlessWithTheGamesOwnDefaults()
+    {
+        PlayerSeams.Reset();
+        Preferences.SetString(Player.SaveKey, "{broken");
+        _bed.Init();
+        Assert.Equal(1000, Player.coins);
+        Player.addCoins(10, Currency.Source.Gift, "", true);
+        _bed.Save.x = Player.xpToLevel(1);
+        Player.addXP(1);
+        Assert.Equal(2, Player.userLevel);
+    }
+
+    [Fact]
     public void InitRunsOnce()
     {
         _bed.Init();

@@ -1,21 +1,36 @@
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 using Lotuswell.UI;
 
 namespace Lotuswell.Core;
 
-/// <summary>The player's dialogs on the game's dialog queue.</summary>
+/// <summary>
+/// The player's dialogs on the game's dialog queue. Without the dialog images (a run with no framework
+/// started) the message goes to the log instead, so the player state never fails for want of a screen.
+/// </summary>
 public sealed class QueuedDialogs : IDialogSeam
 {
     /// <summary>Makes the on-screen icon of a breed for the level-up dialog; none until the frog node exists.</summary>
-    public static Func<LWDNA, Lotuswell.Platform.Sprites.Node>? MakeBreedIcon { get; set; }
+    public static Func<LWDNA, Node>? MakeBreedIcon { get; set; }
 
-    public void Dlg(string message) => LWDialogQueue.Dlg(message);
+    public void Dlg(string message)
+    {
+        try { LWDialogQueue.Dlg(message); }
+        catch (FrameworkException) { Unshown(message); }
+    }
 
     public void LevelUp(string message, IReadOnlyList<LevelUpIcon> icons)
     {
-        var dialog = new LWDialog(message, "Continue", false, false);
+        LWDialog dialog;
+        try { dialog = new LWDialog(message, "Continue", false, false); }
+        catch (FrameworkException)
+        {
+            Unshown(message);
+            return;
+        }
         if (MakeBreedIcon is { } make && icons.Count > 0)
         {
-            var row = new Lotuswell.Platform.Sprites.Container();
+            var row = new Container();
             foreach (var icon in icons)
             {
                 var node = make(icon.Dna);
@@ -27,4 +42,6 @@ public sealed class QueuedDialogs : IDialogSeam
         }
         LWDialogQueue.addDialog(dialog, false);
     }
+
+    static void Unshown(string message) => Log.Warning("dialog not shown (no dialog images loaded): " + message.Replace('\n', ' '));
 }

@@ -1,0 +1,43 @@
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Tests.Driver;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.Core;
+
+/// <summary>The player's messages on the real dialog queue.</summary>
+[Collection("Globals")]
+public sealed class PlayerDialogTests : IDisposable
+{
+    readonly UIDriver _ui = new();
+    readonly PlayerTestBed _bed = new();
+
+    public PlayerDialogTests() => PlayerSeams.Reset();
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _ui.Dispose();
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsExplainedBeforeTheNewGame()
+    {
+        Preferences.SetString(Player.SaveKey, "{\"l\":");
+        _bed.Init();
+        _ui.Frames(2);
+        Assert.StartsWith("Your saved game could not be read", _ui.Dialog.Message);
+        Assert.Equal(new[] { "Continue" }, _ui.Dialog.Captions);
+    }
+
+    [Fact]
+    public void ALevelUpQueuesItsMessageBehindOthers()
+    {
+        _bed.Init();
+        Player.CheckTip(VHTutorial.Step.Pond);
+        Player.instance!.save.x = Player.xpToLevel(1);
+        Player.addXP(1);
+        Assert.StartsWith("Pond:", LWDialogQueue.currentDialog()!.messageText);
+        Assert.StartsWith("You have reached level 2!", LWDialogQueue.dialogs.Last().messageText);
+    }
+}
