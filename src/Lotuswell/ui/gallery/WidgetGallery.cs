@@ -10,17 +10,13 @@ namespace Lotuswell.UI;
 /// </summary>
 public static class WidgetGallery
 {
-    static readonly string[] Images = { "Atlases/white_pixel", "Atlases/gui/tap", "Atlases/loading" };
+    static readonly string[] Images = { "Atlases/white_pixel", "Atlases/gui/tap" };
 
     /// <summary>Builds the stages, the menu container and the dialog queue, then pushes the gallery.</summary>
     public static GalleryPage Show()
     {
         var atlases = Director.AtlasManager;
-        foreach (var image in Images)
-            if (Resources.Exists(image + ".png") || Resources.Exists(image + ".jpg")) atlases.LoadImage(image, Resources.Exists(image + ".png") ? "png" : "jpg");
-        foreach (var needed in new[] { "Atlases/white_pixel.png", "Atlases/gui/Dialog/dialog.png", "Atlases/gui/Dialog/dialog-button.png", "Atlases/gameFont.fnt" })
-            if (!Resources.Exists(needed))
-                throw new ArgumentException($"the widget gallery needs the interface art ({needed} is missing); build once to draw it");
+        foreach (var image in Images) atlases.LoadImage(image, "png");
         atlases.LoadFont("gameFont", "Atlases/gameFont", "Atlases/gameFont", 0, 0);
         atlases.GetFontWithName("gameFont").KerningOffset -= 1;
         TweenDefaults.Ease = Ease.BackOut;
