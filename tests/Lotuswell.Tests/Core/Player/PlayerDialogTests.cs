@@ -26,7 +26,7 @@ public sealed class PlayerDialogTests : IDisposable
         Preferences.SetString(Player.SaveKey, "{\"l\":");
         _bed.Init();
         _ui.Frames(2);
-        Assert.StartsWith("Your saved game could not be read", _ui.Dialog.Message);
+        Assert.StartsWith("Your saved game could not be read", _ui.Dialog.Current!.messageText);
         Assert.Equal(new[] { "Continue" }, _ui.Dialog.Captions);
     }
 
