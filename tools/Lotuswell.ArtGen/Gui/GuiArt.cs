@@ -157,9 +157,14 @@ public sealed class GuiArt : ICategory
 
     static void NeighbourRow(Canvas c, bool edit)
     {
+        // Black text starts 30 from the left edge, so the left of the row stays plain.
         UiKit.Card(c, new SKRect(6, 6, 634, 120), 22, UiKit.Cream, 3, 4);
-        UiKit.Disc(c, 66, 62, 40, new UiKit.Skin(Col.Hex("#bfe9a0"), Col.Hex("#74c25a"), Col.Hex("#2f7a35"), Col.Hex("#2f7a35")), 3);
-        Icons.FrogFace(c, 66, 66, 52, Col.Hex("#6cc24a"));
+        UiKit.VerticalBands(c, new SKRect(24, 12, 616, 34), new[] { Col.Alpha(SKColors.White, 0.6f), Col.Alpha(SKColors.White, 0) }, new[] { 0f, 1f });
+        if (!edit)
+        {
+            Icons.Leaf(c, 590, 50, 30, 35, Col.Alpha(Col.Leaf, 0.55f));
+            Icons.Leaf(c, 606, 76, 24, 100, Col.Alpha(Col.LeafLight, 0.55f));
+        }
         if (edit)
         {
             // The pencil on the right: taps within 110 points of the right edge edit the neighbour.

@@ -114,7 +114,7 @@ public sealed class HudArt : ICategory, IContactExtra
         c.InnerShade(plate, 10, Col.Alpha(Col.Hex("#123f1c"), 0.45f));
         c.Stroke(plate, Trim, 3);
         UiKit.Well(c, new SKRect(38, 5, 208, 31), 13, Col.Alpha(Col.Hex("#0e3316"), 0.6f));
-        UiKit.BarFill(c, new SKRect(40, 7, 206, 29), Col.Hex("#fff08a"), Col.Hex("#f0a020"));
+        UiKit.BarFill(c, new SKRect(40, 7, 206, 29), Col.Hex("#8ee8ff"), Col.Hex("#2b7fd0"));
         UiKit.Well(c, new SKRect(110, 33, 236, 49), 8, Col.Alpha(Col.Hex("#0e3316"), 0.4f));
         Icons.Star(c, 24, 24, 34);
     }

@@ -273,7 +273,7 @@ public sealed class PondArt : ICategory
 
     static void WildPanel(Canvas c)
     {
-        UiKit.Button(c, new SKRect(6, 4, 414, 86), 30, new UiKit.Skin(Col.Hex("#7fd0cc"), Col.Hex("#2c8a93"), Col.Hex("#15505a"), Col.Hex("#1a5d67")), 6);
+        UiKit.Button(c, new SKRect(6, 4, 414, 86), 30, UiKit.Teal, 6);
         Icons.Potion(c, 44, 42, 46);
         c.Sk.Save();
         c.Sk.Translate(344, 10);
