@@ -57,6 +57,18 @@ public sealed class FrogPose
         for (int i = 0; i < limb.Joints.Length - 1; i++)
             path = Union(path, Capsule(limb.Joints[i], limb.Radii[i], limb.Joints[i + 1], limb.Radii[i + 1]));
         var end = limb.Joints[^1];
+        if (limb.ToeAngles.Length >= 5)
+        {
+            // Webbed hind feet: a membrane between the toes, scalloped back between each pair.
+            var web = new List<SKPoint> { end };
+            for (int t = 0; t < limb.ToeAngles.Length; t++)
+            {
+                web.Add(Toward(end, limb.ToeAngles[t], limb.ToeLengths[t] * 0.8f));
+                if (t + 1 < limb.ToeAngles.Length)
+                    web.Add(Toward(end, (limb.ToeAngles[t] + limb.ToeAngles[t + 1]) / 2, (limb.ToeLengths[t] + limb.ToeLengths[t + 1]) * 0.27f));
+            }
+            path = Union(path, Canvas.Poly(web.ToArray()));
+        }
         for (int t = 0; t < limb.ToeAngles.Length; t++)
         {
             var tip = Toward(end, limb.ToeAngles[t], limb.ToeLengths[t]);

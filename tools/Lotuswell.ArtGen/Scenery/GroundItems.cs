@@ -13,6 +13,7 @@ public static class GroundItems
     /// <summary>Words that pick a design, most specific first.</summary>
     static readonly (string[] Words, Design Draw)[] Table =
     {
+        (new[] { "balloon" }, Wheel),
         (new[] { "fountain", "well", "bath", "waterfall" }, Fountain),
         (new[] { "lantern", "lamp", "torch", "jar", "candle" }, Lantern),
         (new[] { "toadstool", "mushroom", "puffball", "glowcap", "fairy" }, Toadstool),
