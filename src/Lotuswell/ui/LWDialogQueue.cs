@@ -9,6 +9,9 @@ namespace Lotuswell.UI;
 /// </summary>
 public class LWDialogQueue : Container, ISingleTouchTarget
 {
+    // The node's alpha is its colour's alpha here, so the fade-in ends at the dimming's own 0.75.
+    const float DimAlpha = 0.75f;
+
     static readonly List<LWDialog> _dlgs = new();
     static LWDialog? _currentDlg;
 
@@ -105,7 +108,7 @@ public class LWDialogQueue : Container, ISingleTouchTarget
         var q = instance;
         if (q != null && q.bg == null)
         {
-            q.bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 0.75f), Visible = false };
+            q.bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, DimAlpha), Visible = false };
             q.bg.Width = Director.ScreenWidth * 2;
             q.bg.Height = Director.ScreenHeight * 2;
             q.AddChild(q.bg);
@@ -119,7 +122,7 @@ public class LWDialogQueue : Container, ISingleTouchTarget
         {
             bg.Visible = true;
             bg.Alpha = 0;
-            Tweener.To(bg, 0.2f, new TweenConfig().Alpha(1f));
+            Tweener.To(bg, 0.2f, new TweenConfig().Alpha(DimAlpha));
         }
         var dlg = _dlgs[0];
         _dlgs.RemoveAt(0);

@@ -1,3 +1,4 @@
+using Lotuswell.Platform.Sprites;
 using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
@@ -102,7 +103,8 @@ public sealed class DialogQueueTests : IDisposable
         _ui.PageStage.AddChild(behind);
         _ui.Show(Make("Hello"));
         Assert.True(_ui.Queue.bg!.Visible);
-        Assert.Equal(1, _ui.Queue.bg.Alpha, 3);
+        Assert.Equal(0.75f, _ui.Queue.bg.Alpha, 3);
+        Assert.Equal(new Color4(0, 0, 0, 0.75f), _ui.Queue.bg.Color);
         _ui.Tap(behind);
         Assert.Equal(0, taps);
 
