@@ -1,3 +1,4 @@
+using Lotuswell.Platform.Engine;
 using Lotuswell.Sync;
 
 namespace Lotuswell.Core;
@@ -7,7 +8,16 @@ public partial class Player
 {
     public static long viewingTank { get => Current.t; set => Current.t = value; }
     public static int currentSet { get => Current.cs; set => Current.cs = value; }
-    public static string? playerSalt { get => Current.playerS; set => Current.playerS = value; }
+    /// <summary>The salt the sync client signs with; masked in the log wherever it would appear.</summary>
+    public static string? playerSalt
+    {
+        get => Current.playerS;
+        set
+        {
+            Current.playerS = value;
+            Log.AddSecret(value);
+        }
+    }
     public static string? playerEmail { get => Current.playerE; set => Current.playerE = value; }
     public static string analyticsInstanceID { get => Current.analyticsInstanceID; set => Current.analyticsInstanceID = value ?? ""; }
     public static bool isVIP { get => Current.pV; set => Current.pV = value; }

@@ -32,6 +32,7 @@ public partial class Player
     void Adopt(PlayerSave record)
     {
         record.FillGaps();
+        Log.AddSecret(record.playerS);
         save = record;
         // A save from a build with smaller tables grows; a longer one is kept as it is.
         while (save.fd.Count < NumFrogedexInts) save.fd.Add(0);

@@ -189,6 +189,26 @@ public sealed class PlayerSaveTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedTestSaveReadsWhole()
+    {
+        _bed.Init();
+        Player.instance!.FromJson(Resources.LoadText("Text/sample"), false, out var problems);
+        Assert.Empty(problems);
+        Assert.Equal(7, Player.userLevel);
+    }
+
+    [Fact]
+    public void TheSaltNeverReachesTheLog()
+    {
+        Preferences.SetString(Player.SaveKey, "{\"nt\":2,\"playerS\":\"pepper-and-salt\",\"c\":\"oops\"}");
+        _bed.Init();
+        Log.Warning("signing with pepper-and-salt");
+        Player.playerSalt = "another-salt";
+        Log.Warning("now another-salt");
+        Assert.DoesNotContain(_bed.LogLines, l => l.Contains("pepper-and-salt") || l.Contains("another-salt"));
+    }
+
+    [Fact]
     public void InitRunsOnce()
     {
         _bed.Init();
