@@ -141,4 +141,22 @@ public sealed class ButtonTests : IDisposable
         Assert.Same(_btn, got);
         Assert.Empty(_ui.Sounds);
     }
+
+    [Fact]
+    public void ASliceButtonBehavesTheSameOverItsNineSlice()
+    {
+        var bg = new NineSliceSprite("Atlases/btn", 200, 60, 10, 10, 10, 10);
+        var slice = new LWSliceButton(bg, "menuClick") { X = -200, Y = -300 };
+        LWSliceButton? released = null;
+        slice.SignalRelease += b => released = b;
+        _root.AddChild(slice);
+        var label = slice.AddLabel("Wide", new Color4(1, 1, 1, 1), true);
+
+        _ui.TapAt(new System.Numerics.Vector2(-200 + 95, -300));
+
+        Assert.Same(slice, released);
+        Assert.Same(bg, slice.sprite);
+        Assert.Equal(1, label.Scale);
+        Assert.Equal(new[] { "menuClick" }, _ui.Sounds);
+    }
 }
