@@ -76,6 +76,8 @@ internal sealed class DemoScene : Container, ISingleTouchTarget
     void Turn()
     {
         if (_sprites.Count > 1) _sprites[1].Rotation += 90 * Clock.DeltaTime;
+        if (Input.BackPressed) Log.Info("demo: back key");
+        if (Input.InputString.Length > 0) Log.Info($"demo: typed {Input.InputString.Replace("\b", "<bs>").Replace("\n", "<enter>")}");
     }
 
     public bool HandleSingleTouchBegan(Touch touch) => true;

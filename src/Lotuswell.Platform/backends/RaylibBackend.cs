@@ -152,6 +152,18 @@ public sealed class RaylibBackend : IBackend
         var typed = new System.Text.StringBuilder();
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
             if (cp is > 0 and <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(cp));
+        // The queue of pressed keys keeps a press even when the key was let go within the same frame.
+        int escape = 0, backspace = 0, enter = 0;
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            switch ((KeyboardKey)k)
+            {
+                case KeyboardKey.Escape: escape++; break;
+                case KeyboardKey.Backspace: backspace++; break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter: enter++; break;
+            }
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) backspace++;
         return new WindowSnapshot(
             CloseRequested: Raylib.WindowShouldClose(),
             Minimised: Raylib.IsWindowMinimized(),
@@ -161,13 +173,11 @@ public sealed class RaylibBackend : IBackend
             LeftPressed: Raylib.IsMouseButtonPressed(MouseButton.Left),
             LeftDown: Raylib.IsMouseButtonDown(MouseButton.Left),
             LeftReleased: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-            BackspacePresses: Presses(KeyboardKey.Backspace),
-            EnterPresses: Presses(KeyboardKey.Enter) + Presses(KeyboardKey.KpEnter),
+            EscapePressed: escape > 0,
+            BackspacePresses: backspace,
+            EnterPresses: enter,
             Typed: typed.ToString());
     }
-
-    static int Presses(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) ? 1 : 0;
 
     /// <summary>Adds an event as if it came from the window (scripted input).</summary>
     public void Inject(InputEvent e) => _injected.Enqueue(e);

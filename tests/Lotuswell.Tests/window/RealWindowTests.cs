@@ -77,6 +77,8 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         System.IO.File.WriteAllText(File("close.txt"), "3 back\n4 type hi\n6 close\n");
         var r = Game("--tablet", "--frames", "100000", "--input", File("close.txt"), "--screenshot", File("tablet.png"));
         Assert.Contains("ended after 6 frames", r.Output);
+        Assert.Contains("demo: back key", r.Output);
+        Assert.Contains("demo: typed hi", r.Output);
         Assert.Contains("audio:", r.Output);
         var img = PngImage.Load(File("tablet.png"));
         Assert.Equal((768, 1024), (img.Width, img.Height));
@@ -90,5 +92,33 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         var r = WindowRun.Run(server, "--frames", "3", "--input", File("bad.txt"));
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("bad.txt:2: unknown action 'jump'", r.Output);
+    }
+
+    [WindowFact]
+    public void TheRealMouseTapsThroughTheLetterboxAndEscapeDoesNotQuit()
+    {
+        Assert.True(XDoTool.Installed || !WindowRun.OnCi, "xdotool is not installed; .ci/run installs it");
+        if (!XDoTool.Installed) return;
+        var box = Lotuswell.Platform.Backends.Letterbox.Fit(700, 500, 640, 1136);
+        var at = box.FromPoint(new System.Numerics.Vector2(0, 120), 640, 1136, 1f);
+        var r = WindowRun.Run(server, () =>
+        {
+            var id = XDoTool.Run(server, 30_000, "search", "--sync", "--name", "^Lotuswell$").Split('\n')[0];
+            string X(float v) => ((int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            XDoTool.Run(server, 10_000, "mousemove", "--window", id, X(at.X), X(at.Y));
+            XDoTool.Run(server, 10_000, "windowfocus", "--sync", id);
+            XDoTool.Run(server, 10_000, "key", "Escape");
+            XDoTool.Run(server, 10_000, "mousedown", "1");
+            Thread.Sleep(200);
+            XDoTool.Run(server, 10_000, "mouseup", "1");
+        }, "--data-dir", File("data"), "--frames", "180", "--window", "700x500", "--screenshot", File("mouse.png"));
+        Assert.True(r.ExitCode == 0, r.Output);
+        var tap = System.Text.RegularExpressions.Regex.Match(r.Output, @"demo: tap 1 at (-?[\d.]+), (-?[\d.]+)");
+        Assert.True(tap.Success, "the click did not reach the game:\n" + r.Output);
+        // One window pixel is 1 / 0.44 points here.
+        Assert.InRange(float.Parse(tap.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), -3f, 3f);
+        Assert.InRange(float.Parse(tap.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 117f, 123f);
+        Assert.Contains("demo: back key", r.Output);
+        Assert.Contains("ended after 180 frames", r.Output);
     }
 }

@@ -69,7 +69,10 @@ static class WindowRun
     public sealed record Result(int ExitCode, string Output);
 
     /// <summary>Runs "dotnet Lotuswell.dll ARGS" on the server's display; fails the test after the timeout.</summary>
-    public static Result Run(XvfbServer server, params string[] args)
+    public static Result Run(XvfbServer server, params string[] args) => Run(server, null, args);
+
+    /// <summary>As <see cref="Run(XvfbServer, string[])"/>, with <paramref name="whileRunning"/> acting on the display meanwhile.</summary>
+    public static Result Run(XvfbServer server, Action? whileRunning, params string[] args)
     {
         if (WhyUnavailable() is { } why) throw new InvalidOperationException(why);
         if (server.StartFailure is { } failure) throw new InvalidOperationException(failure);
@@ -87,6 +90,7 @@ static class WindowRun
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke();
         if (!p.WaitForExit(120_000))
         {
             p.Kill(entireProcessTree: true);
@@ -96,6 +100,29 @@ static class WindowRun
         // The sound library's complaints about the missing sound card are noise here.
         output = string.Join('\n', output.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
         return new Result(p.ExitCode, output);
+    }
+}
+
+/// <summary>xdotool on the tests' display: the real mouse and keyboard of the X server.</summary>
+static class XDoTool
+{
+    public static bool Installed => WindowRun.FindOnPath("xdotool") != null;
+
+    /// <summary>Runs one xdotool command; its output, or a failure after the timeout.</summary>
+    public static string Run(XvfbServer server, int timeoutMs, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = server.Display;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        _ = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutMs))
+        {
+            p.Kill();
+            throw new TimeoutException("xdotool " + string.Join(' ', args) + " did not finish");
+        }
+        return output.Result.Trim();
     }
 }
 
