@@ -57,6 +57,10 @@ public partial class Player
 
         if (Preferences.HasKey(SetsKey)) LoadStoredSets();
 
+        // Trouble reading the preference file itself is told here, where the save is first read.
+        foreach (var problem in Preferences.Problems) PlayerSeams.Dialogs.Dlg(problem);
+        Preferences.ClearProblems();
+
         PlayerSeams.Sync.Init(instance.HandleSyncSave);
         PlayerSeams.Sync.getPlayerIDIfNeeded();
         PlayerSeams.Sync.getSaveIfNeeded();

@@ -209,6 +209,19 @@ public sealed class PlayerSaveTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedPreferenceFileIsToldAndTheBackupSaveLoaded()
+    {
+        Preferences.SetString(Player.SaveKey, "{\"nt\":2,\"c\":4321}");
+        Preferences.SetString("other", "x");
+        File.WriteAllText(Preferences.FilePath, "{\"ints\":{},\"te");
+        Preferences.Unload();
+        _bed.Init();
+        Assert.Equal(4321, Player.coins);
+        Assert.Contains("last good copy", _bed.Seams.Dialogs.Single());
+        Assert.Empty(Preferences.Problems);
+    }
+
+    [Fact]
     public void InitRunsOnce()
     {
         _bed.Init();
