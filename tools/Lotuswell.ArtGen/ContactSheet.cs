@@ -40,8 +40,9 @@ public static class ContactSheet
     /// <summary>Draws a checkerboard behind a rectangle (shows transparency).</summary>
     public static void Checker(SKCanvas c, SKRect r, float size = 12)
     {
-        using var a = new SKPaint { Color = new SKColor(236, 236, 236) };
-        using var b = new SKPaint { Color = new SKColor(200, 200, 204) };
+        // Mid tones, so white art (the tintable frog layers) shows as well as dark outlines.
+        using var a = new SKPaint { Color = new SKColor(150, 156, 160) };
+        using var b = new SKPaint { Color = new SKColor(124, 130, 136) };
         c.Save();
         c.ClipRect(r);
         c.DrawRect(r, a);

@@ -607,10 +607,10 @@ public static class PatternMotifs
                 float a = k * MathF.PI / 3;
                 using var arm = new SKPath();
                 arm.MoveTo(c);
-                arm.LineTo(c.X + MathF.Cos(a) * 14 * x.K, c.Y + MathF.Sin(a) * 14 * x.K);
-                arm.MoveTo(c.X + MathF.Cos(a) * 8 * x.K, c.Y + MathF.Sin(a) * 8 * x.K);
-                arm.LineTo(c.X + MathF.Cos(a + 0.5f) * 12 * x.K, c.Y + MathF.Sin(a + 0.5f) * 12 * x.K);
-                x.C.Stroke(arm, SKColors.White, 2.6f * x.K);
+                arm.LineTo(c.X + MathF.Cos(a) * 17 * x.K, c.Y + MathF.Sin(a) * 17 * x.K);
+                arm.MoveTo(c.X + MathF.Cos(a) * 10 * x.K, c.Y + MathF.Sin(a) * 10 * x.K);
+                arm.LineTo(c.X + MathF.Cos(a + 0.45f) * 15 * x.K, c.Y + MathF.Sin(a + 0.45f) * 15 * x.K);
+                x.C.Stroke(arm, SKColors.White, 4.2f * x.K);
             }
         }
     }
@@ -755,7 +755,7 @@ public static class PatternMotifs
             var c = x.P(p.X, p.Y);
             float r = x.K * x.Rng.Range(18, 28);
             using var blob = Canvas.Circle(c.X, c.Y, r);
-            x.C.Fill(blob, Canvas.Radial(c, r, SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(0)));
+            x.C.Fill(blob, Canvas.Radial(c, r, new[] { SKColors.White, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0) }, new[] { 0f, 0.45f, 1f }));
         }
     }
 
