@@ -97,24 +97,55 @@ public sealed class PondArt : ICategory
                 c.Fill(p, Canvas.Linear(new SKPoint(x, y - r), new SKPoint(x, y + r), Col.Alpha(Col.Lighten(stone, 0.2f), 0.75f), Col.Alpha(Col.Darken(stone, 0.2f), 0.75f)));
             });
         }
-        // Caustics: soft light threads of sunlight through the surface.
-        for (int i = 0; i < 30; i++)
+        // Caustics: the bright net of sunlight focused by the ripples, at the edges of wrapped cells.
+        using (var net = Caustics(512, 512, 42, rng))
+        using (var img = SKImage.FromBitmap(net))
+            c.Sk.DrawImage(img, 0, 0);
+        // A few sunken leaves.
+        for (int i = 0; i < 5; i++)
         {
-            float x = rng.Range(0, 512), y = rng.Range(0, 512);
-            var pts = new List<SKPoint>();
-            int n = 6;
-            for (int k = 0; k < n; k++)
-            {
-                float a = k * MathF.Tau / n;
-                float rr = rng.Range(18, 34);
-                pts.Add(new SKPoint(x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr * 0.8f));
-            }
-            Wrapped(c, () =>
-            {
-                using var p = Canvas.Smooth(pts);
-                c.Stroke(p, Col.Alpha(Col.Hex("#bff3ee"), 0.16f), 3);
-            });
+            float x = rng.Range(0, 512), y = rng.Range(0, 512), r = rng.Range(0, 360), sz = rng.Range(22, 34);
+            Wrapped(c, () => Icons.Leaf(c, x, y, sz, r, Col.Alpha(Col.Hex("#6f8a3a"), 0.45f)));
         }
+    }
+
+    /// <summary>A seamless caustic pattern: brightness where the distances to the nearest two of n seeded
+    /// points (measured around the tile) are nearly equal.</summary>
+    internal static SKBitmap Caustics(int w, int h, int n, Rng rng)
+    {
+        var px = new float[n];
+        var py = new float[n];
+        for (int i = 0; i < n; i++) { px[i] = rng.Range(0, w); py[i] = rng.Range(0, h); }
+        var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var pixels = new byte[w * h * 4];
+        float p1 = rng.Range(0, 6.28f), p2 = rng.Range(0, 6.28f), p3 = rng.Range(0, 6.28f), p4 = rng.Range(0, 6.28f);
+        Parallel.For(0, h, y =>
+        {
+            for (int x = 0; x < w; x++)
+            {
+                // Warp the plane with waves of whole periods across the tile, so edges wobble and still wrap.
+                float u = x / (float)w * MathF.Tau, v = y / (float)h * MathF.Tau;
+                float wx = x + 13 * MathF.Sin(3 * v + p1) + 7 * MathF.Sin(5 * u + 4 * v + p2);
+                float wy = y + 13 * MathF.Sin(3 * u + p3) + 7 * MathF.Sin(4 * u - 5 * v + p4);
+                wx = ((wx % w) + w) % w; wy = ((wy % h) + h) % h;
+                float d1 = float.MaxValue, d2 = float.MaxValue;
+                for (int i = 0; i < n; i++)
+                {
+                    float dx = Math.Abs(wx - px[i]), dy = Math.Abs(wy - py[i]);
+                    dx = Math.Min(dx, w - dx); dy = Math.Min(dy, h - dy);
+                    float d = MathF.Sqrt(dx * dx + dy * dy);
+                    if (d < d1) { d2 = d1; d1 = d; } else if (d < d2) d2 = d;
+                }
+                float edge = MathF.Exp(-(d2 - d1) / 4f);
+                float a = 0.24f * edge;
+                int o = (y * w + x) * 4;
+                byte al = (byte)(a * 255);
+                // Premultiplied pale cyan.
+                pixels[o] = (byte)(al * 0.85f); pixels[o + 1] = al; pixels[o + 2] = (byte)(al * 0.95f); pixels[o + 3] = al;
+            }
+        });
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bmp.GetPixels(), pixels.Length);
+        return bmp;
     }
 
     static void Moon(Canvas c)

@@ -57,21 +57,18 @@ public sealed class RaceArt : ICategory
             float y = i * 12.8f + rng.Range(0, 6);
             foreach (float x in new[] { rng.Range(4, 20), 512 - rng.Range(4, 20) })
             {
-                using var tuft = Canvas.Oval(x, y, 6, 4);
-                c.Fill(tuft, Col.Alpha(Col.LeafLight, 0.45f));
+                foreach (float wy in new[] { y - 512, y, y + 512 })
+                {
+                    using var tuft = Canvas.Oval(x, wy, 6, 4);
+                    c.Fill(tuft, Col.Alpha(Col.LeafLight, 0.45f));
+                }
             }
         }
-        // Gentle ripples that repeat every 128 pixels down the course.
-        for (int i = 0; i < 24; i++)
-        {
-            float x = rng.Range(30, 480), y = rng.Range(0, 128);
-            for (int k = -1; k < 5; k++)
-            {
-                using var arc = new SKPath();
-                arc.AddArc(new SKRect(x - 14, y + k * 128 - 4, x + 14, y + k * 128 + 4), 200, 140);
-                c.Stroke(arc, Col.Alpha(SKColors.White, 0.18f), 2);
-            }
-        }
+        // Sunlight through the water, seamless like the pond floor.
+        using (var net = PondArt.Caustics(512, 512, 36, rng))
+        using (var img = SKImage.FromBitmap(net))
+        using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(170) })
+            c.Sk.DrawImage(img, 0, 0, paint);
         // Lane ropes with red and white floats every 32 pixels.
         foreach (var x in Dividers)
         {
