@@ -136,10 +136,11 @@ public partial class Player
         {
             Save();
             addXP(1);
-            if (amt >= 1)
+            var s = Current;
+            // Unlike stamps, this spend is reported only while the potion stash has room.
+            if (amt >= 1 && s.lfp < LostFound.maxLFPotions)
             {
-                var s = Current;
-                if (s.lfp < LostFound.maxLFPotions) s.lfp = Math.Min(s.lfp + amt, LostFound.maxLFPotions);
+                s.lfp = Math.Min(s.lfp + amt, LostFound.maxLFPotions);
                 AnalyticsManager.LogCurrencyUsed(Currency.Type.Potions, amt, sink, sinkId);
             }
         }

@@ -98,6 +98,12 @@ public sealed class CurrencyAndLevelTests : IDisposable
         Assert.Equal(97, Player.LostFoundPotions);
         Player.RemovePotions(5, Currency.Sink.FrogGrowing, "", true);
         Assert.Equal(100, Player.LostFoundPotions);
+        Assert.Equal(new[] { "potions_used", "potions_used" }, _bed.Analytics.Names);
+        // With the stash full the spend still counts as a change but is not reported.
+        long x = Player.xp;
+        Player.RemovePotions(1, Currency.Sink.FrogGrowing, "", true);
+        Assert.Equal(x + 1, Player.xp);
+        Assert.Equal(2, _bed.Analytics.Events.Count);
     }
 
     [Fact]
