@@ -45,11 +45,8 @@ public sealed class HudArt : ICategory, IContactExtra
         UiKit.VerticalBands(c, strip, new[] { Col.Hex("#58b046"), Band, BandDark }, new[] { 0f, 0.45f, 1f });
         UiKit.VerticalBands(c, new SKRect(0, stripTop, w, stripTop + 6), new[] { Col.Hex("#ffe49a"), Trim, Col.Hex("#b5741e") }, new[] { 0f, 0.5f, 1f });
         // Leaf scallops along the trim keep the strip from looking like a plain box.
-        for (float x = 150; x < w - 130; x += 46)
-        {
-            using var leaf = Canvas.Oval(x, stripTop + 14, 14, 5);
-            c.Fill(leaf, Col.Alpha(Col.LeafLight, 0.25f));
-        }
+        for (float x = 290, k = 0; x < w - 20; x += 54, k++)
+            Icons.Leaf(c, x, stripTop + 20, 16, k % 2 == 0 ? 70 : 110, Col.Alpha(Col.LeafLight, 0.35f));
         // The coin sits in a raised pocket at the left; the counter in a dark well to its right.
         using var pocket = Canvas.Circle(44, labelY - 2, 30);
         c.Shadow(pocket, 0, 2, 3, Col.Alpha(SKColors.Black, 0.35f));

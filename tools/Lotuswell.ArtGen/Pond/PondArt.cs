@@ -316,7 +316,7 @@ public sealed class PondArt : ICategory
     {
         c.Sk.Scale(1.6f, 1.6f, 32, 32);
         // Head up; a glowing tail at the bottom; wings up (frame 1) or folded back (frame 2).
-        float spread = frame == 1 ? 34 : 12;
+        float spread = frame == 1 ? 44 : -6;
         using var wings = new SKPath();
         foreach (int side in new[] { -1, 1 })
         {
