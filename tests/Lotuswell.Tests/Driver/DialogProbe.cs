@@ -15,8 +15,11 @@ public sealed class DialogProbe
     /// <summary>Whether a dialog is shown.</summary>
     public bool IsShown => Current != null;
 
-    /// <summary>The shown dialog's message as displayed (line breaks included).</summary>
-    public string Message => Shown.messageLabel.text;
+    /// <summary>The shown dialog's message as the caller gave it.</summary>
+    public string Message => Shown.messageText;
+
+    /// <summary>The shown dialog's message as displayed, wrapped into lines.</summary>
+    public IReadOnlyList<string> Lines => Shown.messageLabel.text.Split('\n');
 
     /// <summary>The captions of the shown dialog's buttons in index order, then "Cancel" when it has one.</summary>
     public IReadOnlyList<string> Captions

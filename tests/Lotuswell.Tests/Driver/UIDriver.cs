@@ -11,6 +11,15 @@ namespace Lotuswell.Tests.Driver;
 /// The toolkit on the headless backend, run by the real frame loop on a fixed step: a set clock, seeded
 /// random sources, the three game stages with the menu container and the dialog queue, and the player's
 /// hands (taps, holds, drags, typing, the back key). Tests using it belong to the "Globals" collection.
+/// <code>
+/// using var ui = new UIDriver();
+/// var menu = ui.Open(new SettingsMenu());
+/// ui.Tap(menu.someButton);
+/// Assert.Equal("Are you sure?", ui.Dialog.Message);
+/// ui.Dialog.Press("Yes");
+/// Assert.Contains("frog_land", ui.Sounds);
+/// </code>
+/// Until the controller exists the back key is answered by <see cref="StandInGame.HandleBackKey"/>.
 /// </summary>
 public sealed class UIDriver : IDisposable
 {

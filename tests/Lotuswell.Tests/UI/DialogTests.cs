@@ -73,7 +73,7 @@ public sealed class DialogTests : IDisposable
     {
         var word = new string('W', 80);
         var d = Show(word, "Continue");
-        Assert.Equal(word, _ui.Dialog.Message);
+        Assert.Equal(new[] { word }, _ui.Dialog.Lines);
         Assert.Equal(340, d.panel.SliceHeight);
     }
 
@@ -82,7 +82,7 @@ public sealed class DialogTests : IDisposable
     {
         var msg = string.Join(" ", Enumerable.Repeat("lotus", 200));
         var d = Show(msg, "Continue");
-        var lines = _ui.Dialog.Message.Split('\n');
+        var lines = _ui.Dialog.Lines.ToArray();
         Assert.Equal(21, lines.Length);
         var probe = new Label("gameFont", "");
         foreach (var line in lines[..^1])
@@ -92,7 +92,7 @@ public sealed class DialogTests : IDisposable
             probe.Text = line + " lotus";
             Assert.True(probe.TextWidth * 0.65f > 500 - 64);
         }
-        Assert.Equal(msg, _ui.Dialog.Message.Replace('\n', ' '));
+        Assert.Equal(msg, string.Join(" ", lines));
 
         // Too tall for the panel: it grows upward, its bottom edge stays, bgHeight keeps the built height.
         float grow = d.messageLabel.textHeight - (340 - 44);
