@@ -143,8 +143,15 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Window, mouse and keyboard events since the last poll, then any injected ones.</summary>
     public void PollInput(List<InputEvent> events)
     {
+        int from = events.Count;
         _input.Update(ReadWindow(), events, ToPoint);
         while (_injected.Count > 0) events.Add(_injected.Dequeue());
+        // Nothing sounds while the window is minimised, as a phone silences a game in the background.
+        for (int i = from; i < events.Count; i++)
+        {
+            if (events[i].Kind == InputEventKind.Pause) Audio.Paused = true;
+            else if (events[i].Kind == InputEventKind.Resume) Audio.Paused = false;
+        }
     }
 
     static WindowSnapshot ReadWindow()
