@@ -101,15 +101,18 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         if (!XDoTool.Installed) return;
         var box = Lotuswell.Platform.Backends.Letterbox.Fit(700, 500, 640, 1136);
         var at = box.FromPoint(new System.Numerics.Vector2(0, 120), 640, 1136, 1f);
-        var r = WindowRun.Run(server, () =>
+        var r = WindowRun.Run(server, waitFor =>
         {
+            // Presses are read once a frame: wait until the frames run, then hold the button over several.
+            Assert.True(waitFor("demo:"), "the scene was never built");
+            Thread.Sleep(300);
             var id = XDoTool.Run(server, 30_000, "search", "--sync", "--name", "^Lotuswell$").Split('\n')[0];
             string X(float v) => ((int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
             XDoTool.Run(server, 10_000, "mousemove", "--window", id, X(at.X), X(at.Y));
             XDoTool.Run(server, 10_000, "windowfocus", "--sync", id);
             XDoTool.Run(server, 10_000, "key", "Escape");
             XDoTool.Run(server, 10_000, "mousedown", "1");
-            Thread.Sleep(200);
+            Thread.Sleep(300);
             XDoTool.Run(server, 10_000, "mouseup", "1");
         }, "--data-dir", File("data"), "--frames", "180", "--window", "700x500", "--screenshot", File("mouse.png"));
         Assert.True(r.ExitCode == 0, r.Output);

@@ -71,8 +71,11 @@ static class WindowRun
     /// <summary>Runs "dotnet Lotuswell.dll ARGS" on the server's display; fails the test after the timeout.</summary>
     public static Result Run(XvfbServer server, params string[] args) => Run(server, null, args);
 
-    /// <summary>As <see cref="Run(XvfbServer, string[])"/>, with <paramref name="whileRunning"/> acting on the display meanwhile.</summary>
-    public static Result Run(XvfbServer server, Action? whileRunning, params string[] args)
+    /// <summary>
+    /// As <see cref="Run(XvfbServer, string[])"/>, with <paramref name="whileRunning"/> acting on the display
+    /// meanwhile; it is given a wait for a text to appear in the program's output.
+    /// </summary>
+    public static Result Run(XvfbServer server, Action<Func<string, bool>>? whileRunning, params string[] args)
     {
         if (WhyUnavailable() is { } why) throw new InvalidOperationException(why);
         if (server.StartFailure is { } failure) throw new InvalidOperationException(failure);
@@ -87,19 +90,36 @@ static class WindowRun
         start.Environment["DISPLAY"] = server.Display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke();
+        var lines = new List<string>();
+        void Take(object? _, DataReceivedEventArgs e)
+        {
+            // The sound library's complaints about the missing sound card are noise here.
+            if (e.Data != null && !e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) lock (lines) lines.Add(e.Data);
+        }
+        bool WaitFor(string text)
+        {
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (DateTime.UtcNow < until)
+            {
+                lock (lines) if (lines.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
+                Thread.Sleep(20);
+            }
+            return false;
+        }
+        using var p = new Process { StartInfo = start };
+        p.OutputDataReceived += Take;
+        p.ErrorDataReceived += Take;
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        whileRunning?.Invoke(WaitFor);
         if (!p.WaitForExit(120_000))
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException("the game did not finish within 120 s: " + string.Join(' ', args));
         }
-        var output = stdout.Result + stderr.Result;
-        // The sound library's complaints about the missing sound card are noise here.
-        output = string.Join('\n', output.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
-        return new Result(p.ExitCode, output);
+        p.WaitForExit(); // lets the output readers finish
+        lock (lines) return new Result(p.ExitCode, string.Join('\n', lines));
     }
 }
 
