@@ -38,10 +38,26 @@ public static class FrogBody
         {
             sk.Save();
             sk.ClipPath(torsoClip, SKClipOperation.Intersect, true);
-            c.Shadow(pose.LimbsPath, 0, 3, 4, new SKColor(20, 30, 10, 70));
+            c.Shadow(pose.LimbsPath, 0, 3, 5, new SKColor(20, 30, 10, 48));
+            c.Stroke(pose.LimbsPath, new SKColor(44, 32, 24, 70), 1.8f);
             sk.Restore();
         }
-        c.Stroke(pose.LimbsPath, new SKColor(44, 32, 24, 110), 2f);
+        // Back ridges: two soft pale folds from behind the eyes towards the rump.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var e = pose.Eyes[side < 0 ? 0 : 1];
+            var back0 = pose.Back;
+            using var fold = Canvas.SmoothOpen(new[]
+            {
+                new SKPoint(e.X - side * pose.EyeRadius * 0.2f, e.Y + pose.EyeRadius * 1.1f),
+                new SKPoint(back0.MidX + side * back0.Width * 0.3f, back0.Top + back0.Height * 0.35f),
+                new SKPoint(back0.MidX + side * back0.Width * 0.22f, back0.Top + back0.Height * 0.75f),
+            });
+            using var foldPaint = Canvas.StrokePaint(new SKColor(255, 255, 255, 60), 5);
+            using var foldBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
+            foldPaint.MaskFilter = foldBlur;
+            sk.DrawPath(fold, foldPaint);
+        }
         var back = pose.Back;
         using (var hl = Canvas.Oval(back.MidX, back.Top + back.Height * 0.35f, back.Width * 0.3f, back.Height * 0.28f))
             c.Glow(hl, 14, new SKColor(255, 255, 255, 95));
