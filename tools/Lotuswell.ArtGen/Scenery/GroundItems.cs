@@ -202,6 +202,10 @@ public static class GroundItems
                     using var spot = Canvas.Blob(x + MathF.Cos(sa) * sd, y + MathF.Sin(sa) * sd, sr, sr * 0.9f, 7, 0.1f, rng);
                     c.Fill(spot, glow ? Col.Hex("#fff8c0") : Col.Cream);
                 }
+            if (n == 1 && Tint.Rainbow(name))
+                for (int k = 0; k < 5; k++)
+                    using (var band = Canvas.Circle(x, y, r * (0.9f - k * 0.17f)))
+                        c.Stroke(band, Col.Alpha(Rainbow(k * 2 + 1), 0.85f), r * 0.09f);
             c.Highlight(p.Bounds, 0.4f);
             if (cottage)
             {
@@ -220,11 +224,21 @@ public static class GroundItems
         using var glow = Canvas.Circle(100, 100, 88);
         c.Fill(glow, Canvas.Radial(new SKPoint(100, 100), 90, Col.Alpha(light, 0.75f), Col.Alpha(light, 0.25f), Col.Alpha(light, 0)));
         bool square = Tint.Has(name, "stone", "pagoda", "tiki", "stained");
-        using var body = square ? Canvas.RoundRect(new SKRect(48, 48, 152, 152), 16) : Canvas.Circle(100, 100, 52);
-        Object(c, body, col, 0.3f, 0.3f, 3.5f);
-        using var inner = square ? Canvas.RoundRect(new SKRect(68, 68, 132, 132), 10) : Canvas.Circle(100, 100, 34);
-        c.Fill(inner, Canvas.Radial(new SKPoint(100, 100), 40, SKColors.White, light, Col.Darken(light, 0.1f)));
-        c.Stroke(inner, Col.Alpha(Col.Darken(col, 0.4f), 0.9f), 2.5f);
+        using var body = square ? Canvas.RoundRect(new SKRect(48, 48, 152, 152), 16) : Canvas.Circle(100, 100, 54);
+        if (square)
+        {
+            Object(c, body, col, 0.3f, 0.3f, 3.5f);
+            using var inner = Canvas.RoundRect(new SKRect(68, 68, 132, 132), 10);
+            c.Fill(inner, Canvas.Radial(new SKPoint(100, 100), 40, SKColors.White, light, Col.Darken(light, 0.1f)));
+            c.Stroke(inner, Col.Alpha(Col.Darken(col, 0.4f), 0.9f), 2.5f);
+        }
+        else
+        {
+            // A paper or glass globe lit from inside: bright in the middle, the lantern's colour at the rim.
+            c.Shadow(body, 5, 7, 6, new SKColor(20, 30, 20, 70));
+            c.Fill(body, Canvas.Radial(new SKPoint(100, 100), 56, new[] { SKColors.White, Col.Mix(light, col, 0.35f), col, Col.Darken(col, 0.25f) }, new[] { 0f, 0.35f, 0.8f, 1f }));
+            c.Stroke(body, Outline, 3);
+        }
         if (Tint.Has(name, "stained"))
             for (int i = 0; i < 4; i++)
                 using (var pane = Canvas.Poly(new SKPoint(100, 100), new SKPoint(100 + 32 * MathF.Cos(i * MathF.PI / 2), 100 + 32 * MathF.Sin(i * MathF.PI / 2)),
@@ -235,9 +249,9 @@ public static class GroundItems
                 using (var rib = new SKPath())
                 {
                     float a = i * MathF.PI / 3;
-                    rib.MoveTo(100 + MathF.Cos(a) * 36, 100 + MathF.Sin(a) * 36);
-                    rib.LineTo(100 + MathF.Cos(a) * 51, 100 + MathF.Sin(a) * 51);
-                    c.Stroke(rib, Col.Alpha(Col.Darken(col, 0.4f), 0.8f), 2.5f);
+                    rib.MoveTo(100 + MathF.Cos(a) * 14, 100 + MathF.Sin(a) * 14);
+                    rib.QuadTo(100 + MathF.Cos(a + 0.25f) * 36, 100 + MathF.Sin(a + 0.25f) * 36, 100 + MathF.Cos(a) * 53, 100 + MathF.Sin(a) * 53);
+                    c.Stroke(rib, Col.Alpha(Col.Darken(col, 0.35f), 0.45f), 2);
                 }
         using var cap = Canvas.Circle(100, 100, 12);
         Object(c, cap, Col.Darken(col, 0.15f), 0.4f, 0.3f, 2.5f);
@@ -505,13 +519,23 @@ public static class GroundItems
             }
             else if (Tint.Has(name, "cone"))
             {
-                for (int k = 0; k < 28; k++)
+                // Lying on its side: rows of overlapping scales from the stalk to the tip.
+                c.Sk.Save();
+                c.Sk.RotateDegrees(-35, 100, 100);
+                using (var body = Canvas.Oval(100, 100, 42, 74)) Object(c, body, Col.Hex("#7a4a2a"), 0.2f, 0.3f, 3);
+                for (int row = 0; row < 8; row++)
                 {
-                    float t = k / 28f, ang = k * 2.4f, rr = 10 + t * 56;
-                    using var scale = Canvas.Oval(0, 0, 13 - t * 4, 9);
-                    scale.Transform(SKMatrix.CreateRotation(ang).PostConcat(SKMatrix.CreateTranslation(100 + MathF.Cos(ang) * rr * 0.7f, 100 + MathF.Sin(ang) * rr)));
-                    Object(c, scale, Col.Hex("#9a6038"), 0.3f, 0.3f, 1.5f);
+                    float yy = 40 + row * 16, half = 38 * MathF.Sin(MathF.PI * (row + 0.7f) / 8.6f);
+                    int count = Math.Max(2, (int)(half / 11) + 1);
+                    for (int k = 0; k < count; k++)
+                    {
+                        float xx = 100 - half + (k + 0.5f) * 2 * half / count;
+                        using var scale = Canvas.Oval(xx, yy, 2 * half / count * 0.6f, 10);
+                        Object(c, scale, Col.Shift(Col.Hex("#b07040"), rng.Range(-6, 6)), 0.35f, 0.3f, 1.6f);
+                    }
                 }
+                using (var stalk = Canvas.RoundRect(new SKRect(94, 170, 106, 186), 3)) c.Fill(stalk, Col.WoodDark);
+                c.Sk.Restore();
             }
             else if (Tint.Has(name, "strawberr"))
             {
@@ -733,7 +757,7 @@ public static class GroundItems
     public static void Roof(Canvas c, string name, Rng rng)
     {
         var col = Tint.Of(name, Tint.Has(name, "pagoda", "temple") ? Col.Hex("#c0504a") : Tint.Has(name, "bridge", "footbridge", "steps") ? Col.Wood : Col.Hex("#e07a5a"));
-        if (Tint.Has(name, "bridge", "steps"))
+        if (Tint.Has(name, "bridge", "footbridge", "steps"))
         {
             if (Tint.Has(name, "rainbow")) { for (int i = 0; i < 6; i++) using (var band = Canvas.RoundRect(new SKRect(20, 40 + i * 20, 180, 60 + i * 20), 4)) c.Fill(band, Rainbow(i * 2)); using (var outline = Canvas.RoundRect(new SKRect(20, 40, 180, 160), 8)) { c.Shadow(outline, 5, 7, 6, new SKColor(20, 30, 20, 80)); c.Stroke(outline, Outline, 3); } return; }
             for (int i = 0; i < 7; i++)
