@@ -96,7 +96,7 @@ public static class Backgrounds
             : H("meadow", "field", "orchard", "garden", "glade") ? Layout.Twin
             : H("shore", "beach", "sunset", "cave", "lair", "tundra", "floor", "leaves") ? Layout.Side : Layout.Pool;
         if (s.Water >= 0.8f) s.Water_ = Layout.Pool;
-        if (H("zen")) { s.Water_ = Layout.Side; s.Path = false; }
+        if (H("zen")) { s.Water_ = Layout.Side; s.Path = false; s.Decos.Clear(); s.Decos.Add((Deco.Pebbles, 12)); s.Decos.Add((Deco.Tufts, 6)); }
         if (H("volcanic", "lair")) s.Decos.RemoveAll(d => d.Kind is Deco.LilyPads or Deco.Reeds);
         s.RainbowArc = H("rainbow");
         return s;
