@@ -278,13 +278,10 @@ public static class Preferences
             stream.Flush(flushToDisk: true);
         }
         RestrictToOwner(tmp);
-        // The current file was read or written by us, so it is the previous good copy.
-        if (File.Exists(main))
-        {
-            File.Copy(main, bak, overwrite: true);
-            RestrictToOwner(bak);
-        }
-        File.Move(tmp, main, overwrite: true);
+        // The current file was read or written by us, so it is the previous good copy. Replacing renames it to
+        // the backup and the new file into place; should the run stop in between, loading falls back to the backup.
+        if (File.Exists(main)) File.Replace(tmp, main, bak, ignoreMetadataErrors: true);
+        else File.Move(tmp, main, overwrite: true);
     }
 
     static void RestrictToOwner(string path)
