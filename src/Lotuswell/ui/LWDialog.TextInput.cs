@@ -114,6 +114,8 @@ public partial class LWDialog
         if (_inputLbl == null || _codeCursor == null || inputbg == null) return;
         foreach (char c in Input.InputString)
         {
+            // An answered dialog keeps the text it was answered with while it fades out.
+            if (_dismissed) break;
             if (c == '\b')
             {
                 if (_typed.Length > 0) _typed = _typed[..^1];

@@ -106,7 +106,9 @@ public class LWDialogQueue : Container, ISingleTouchTarget
     static void ShowNext()
     {
         var q = instance;
-        if (q != null && q.bg == null)
+        // Without the queue node nothing could be seen: the dialogs wait until the node reaches the stage.
+        if (q == null) return;
+        if (q.bg == null)
         {
             q.bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, DimAlpha), Visible = false };
             q.bg.Width = Director.ScreenWidth * 2;
@@ -115,10 +117,10 @@ public class LWDialogQueue : Container, ISingleTouchTarget
         }
         if (_dlgs.Count == 0)
         {
-            if (q?.bg != null) q.bg.Visible = false;
+            if (q.bg != null) q.bg.Visible = false;
             return;
         }
-        if (q?.bg is { } bg)
+        if (q.bg is { } bg)
         {
             bg.Visible = true;
             bg.Alpha = 0;
@@ -138,7 +140,7 @@ public class LWDialogQueue : Container, ISingleTouchTarget
                 if (_currentDlg == dlg && !dlg._dismissed) dlg.FinishPopIn();
             }));
         }
-        q?.AddChild(dlg);
+        q.AddChild(dlg);
     }
 
     /// <summary>Registers the queue as a touch target (it takes none).</summary>
@@ -146,6 +148,7 @@ public class LWDialogQueue : Container, ISingleTouchTarget
     {
         base.HandleAddedToStage();
         Director.Touch.AddSingleTouchTarget(this);
+        if (instance == this && _currentDlg == null) ShowNext();
     }
 
     /// <inheritdoc/>

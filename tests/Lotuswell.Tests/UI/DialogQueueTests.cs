@@ -179,6 +179,22 @@ public sealed class DialogQueueTests : IDisposable
     }
 
     [Fact]
+    public void DialogsQueuedBeforeTheQueueNodeExistsWaitForIt()
+    {
+        _ui.Queue.RemoveFromContainer();
+        LWDialogQueue.ResetQueue();
+        LWDialogQueue.Dlg("Early");
+        LWDialogQueue.Dlg("Later");
+        Assert.Null(_ui.Dialog.Current);
+        Assert.Equal(new[] { "Early", "Later" }, _ui.Dialog.Waiting);
+
+        _ui.DialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
+        Assert.Equal("Early", _ui.Dialog.Message);
+        _ui.Dialog.Press("Continue");
+        Assert.Equal("Later", _ui.Dialog.Message);
+    }
+
+    [Fact]
     public void TheBackKeyWithNothingOpenAsksToQuitEachTime()
     {
         int quits = 0;

@@ -76,8 +76,9 @@ public sealed class TextInputTests : IDisposable
         var d = Prompt();
         string? answer = null;
         d.SignalSelection += x => answer = x.buttonIdx + ":" + x.inputText;
-        _ui.Type("Pond\n");
+        _ui.Type("Pond\nX");
         Assert.Equal("0:Pond", answer);
+        Assert.Equal("Pond", d.inputText);
     }
 
     [Fact]
