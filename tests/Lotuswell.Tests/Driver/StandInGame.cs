@@ -1,11 +1,12 @@
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.UI;
 
-namespace Lotuswell.UI;
+namespace Lotuswell.Tests.Driver;
 
 /// <summary>
-/// The controller's page and scene bookkeeping, kept here until the controller takes its place: pushes
-/// pages onto the "page" stage and records the scene changes it would report.
+/// A recording controller for toolkit tests: pushes pages onto the "page" stage and records the scene
+/// changes it would report.
 /// </summary>
 public sealed class StandInGame : IGameLink
 {

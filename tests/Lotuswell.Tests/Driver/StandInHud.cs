@@ -1,10 +1,11 @@
 using Lotuswell.Platform.Sprites;
+using Lotuswell.UI;
 
-namespace Lotuswell.UI;
+namespace Lotuswell.Tests.Driver;
 
 /// <summary>
-/// The heads-up display's part that the widgets talk to, kept in memory until the real overlay takes its
-/// place: a close signal, the two visibility flags and the phone layout's metrics.
+/// A recording heads-up display for toolkit tests: a close signal, the two visibility flags and the phone
+/// layout's metrics, with counts of the calls the widgets make.
 /// </summary>
 public sealed class StandInHud : IHudLink
 {

@@ -1,0 +1,79 @@
+using Lotuswell.Menus;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
+using Lotuswell.Services;
+using Lotuswell.Sync;
+using Lotuswell.UI;
+
+namespace Lotuswell.Core;
+
+public partial class LWGame
+{
+    static LWGame Current => instance ?? throw new InvalidOperationException("LWGame has not started");
+
+    /// <summary>Replaces the current page (there is no page stack); <paramref name="fade"/> changes nothing.</summary>
+    public static void PushPage(LWPage page, bool fade)
+    {
+        var game = Current;
+        game._currentPage?.RemoveFromContainer();
+        if (page is not LoadingPage) ChangeScene(page.Name);
+        game._currentPage = page;
+        game._pageStage?.AddChildAtIndex(page, 0);
+        page.Start();
+        Hud.updateHud();
+        game.NoteFirstScene(page);
+    }
+
+    /// <summary>Reports a scene change when the name is not empty and differs from the last one reported.</summary>
+    public static void ChangeScene(string scene)
+    {
+        var game = Current;
+        if (string.IsNullOrEmpty(scene) || scene == game._previousSceneName) return;
+        AnalyticsManager.LogSceneChanged(scene, game._previousSceneName);
+        game._previousSceneName = scene;
+    }
+
+    /// <summary>Reports the change back to the current page (menus closed by the close button).</summary>
+    public static void ChangeSceneBack() => ChangeScene(currentPage?.Name ?? "");
+
+    /// <summary>Closes every menu and shows one of the player's habitats behind a loading page.</summary>
+    public static void viewTank(uint tankID)
+    {
+        Current.menuContainer?.dismissAllMenus();
+        PushPage(LoadingPage.LoadTank(tankID), false);
+        Player.viewingTank = tankID;
+    }
+
+    /// <summary>Closes every menu and shows the visited neighbour's habitat behind a loading page.</summary>
+    public static void viewFriendTank(uint tankID)
+    {
+        Current.menuContainer?.dismissAllMenus();
+        PushPage(LoadingPage.LoadFriend(tankID), false);
+        Friend.viewingTank = tankID;
+    }
+
+    /// <summary>Closes every menu and takes a frog to the pond behind a loading page.</summary>
+    public static void viewPond(FrogInfo f)
+    {
+        Current.menuContainer?.dismissAllMenus();
+        PushPage(LoadingPage.LoadPond(f), false);
+        AnalyticsManager.LogActivityStarted(f, "Pond");
+    }
+
+    /// <summary>The scene a loading page stands for, or null while that scene does not exist yet.</summary>
+    internal static LWPage? BuildScene(PageType type, uint tankID, object? frogInfo) => type switch
+    {
+        _ => null,
+    };
+
+    /// <summary>The frog shown on the loading page, or null.</summary>
+    internal static Node? MakeLoadingFrog() => null;
+
+    /// <summary>Whether a page shows one of the player's own habitats (the nursery or a numbered one).</summary>
+    internal static bool ShowsOwnHabitat(LWPage page) =>
+        !Hud.showingFriend && (page.Name == "nursery" || page.Name.StartsWith("habitat_", StringComparison.Ordinal));
+
+    /// <summary>Opens the pro shop with back allowed, entered because coins ran short.</summary>
+    internal static void OpenProShopForCoins() =>
+        Current.menuContainer?.addMenu(new PlaceholderMenu("Pro Shop", "pro_shop"), true);
+}

@@ -1,0 +1,104 @@
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Scenes;
+
+namespace Lotuswell.Sync;
+
+/// <summary>
+/// The visited neighbour's save, held in memory as a <see cref="PlayerSave"/> and only read: nothing of it
+/// is stored or sent back. Each visit replaces the record.
+/// </summary>
+public sealed class Friend
+{
+    /// <summary>Name of the long-lived object the neighbour's save lives on.</summary>
+    public const string ObjectName = "LW Friend";
+
+    /// <summary>The one instance; null until <see cref="Init"/>.</summary>
+    public static Friend? instance { get; private set; }
+
+    /// <summary>The engine object carrying the record (its name); null until <see cref="Init"/>.</summary>
+    public static string? engineObject { get; private set; }
+
+    PlayerSave _save = new();
+
+    static PlayerSave Current => (instance ?? throw new InvalidOperationException("Friend.Init has not run")).save;
+
+    /// <summary>The neighbour's record.</summary>
+    public PlayerSave save => _save;
+
+    /// <summary>Makes the instance once; later calls do nothing.</summary>
+    public static void Init()
+    {
+        if (engineObject != null) return;
+        engineObject = ObjectName;
+        instance = new Friend();
+        Player.FriendTankOrder = getTankOrder;
+    }
+
+    /// <summary>Reads a neighbour's save text as the record; <paramref name="rOnly"/> has no effect.</summary>
+    /// <exception cref="JsonRecordException">The text is not a save; the record in memory stays as it was.</exception>
+    public void FromJson(string json, bool rOnly)
+    {
+        var record = JsonRecord.Read<PlayerSave>(json);
+        if (record.tankOrder == null || record.tankOrder.Count == 0) record.tankOrder = DefaultOrder(record.nt);
+        _save = record;
+    }
+
+    static List<long> DefaultOrder(long count)
+    {
+        var order = new List<long>();
+        for (long i = 0; i < count; i++) order.Add(i);
+        return order;
+    }
+
+    public static long xp
+    {
+        get => Current.x;
+        set
+        {
+            Hud.updateHud();
+            Current.x = value;
+        }
+    }
+
+    public static long userLevel { get => Current.l; set => Current.l = value; }
+    public static long coins { get => Current.c; set => Current.c = value; }
+    public static long stamps { get => Current.s; set => Current.s = value; }
+    public static long potions { get => Current.p; set => Current.p = value; }
+    public static long numTanks { get => Current.nt; set => Current.nt = value; }
+    public static string? Version { get => Current.v; set => Current.v = value; }
+    public static long viewingTank { get => Current.t; set => Current.t = value; }
+    public static string? playerID { get => Current.playerI; set => Current.playerI = value; }
+
+    /// <summary>The neighbour's frogs in that habitat, in save order.</summary>
+    public static List<FrogInfo> frogsForTank(uint tankID) => Current.f.Where(f => f.t == tankID).ToList();
+
+    /// <summary>The neighbour's habitat order, rebuilt as 0 … nt − 1 when missing.</summary>
+    public static List<long> getTankOrder()
+    {
+        var save = Current;
+        if (save.tankOrder == null || save.tankOrder.Count == 0) save.tankOrder = DefaultOrder(save.nt);
+        return save.tankOrder;
+    }
+
+    /// <summary>The neighbour's scenery items in that habitat.</summary>
+    public static List<SceneryData> sceneryForTank(long tankID) =>
+        Current.sc.Where(a => a.Count > 3 && a[3] == tankID).Select(a => SceneryData.fromArr(a)).ToList();
+
+    /// <summary>The experience that ends a level for a neighbour: the halving is done in whole numbers, so odd levels end lower than the player's.</summary>
+    public static long xpToLevel(long lvl)
+    {
+        if (lvl <= 0) return 0;
+        long q = (lvl * lvl) / 2;
+        float f = q;
+        return (long)(f * f * 100f + 1500f + lvl * 1000f);
+    }
+
+    /// <summary>Forgets the instance (tests).</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        engineObject = null;
+        Player.FriendTankOrder = () => new List<long>();
+    }
+}
