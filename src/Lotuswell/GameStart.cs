@@ -1,17 +1,24 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell;
 
 /// <summary>
-/// The one place the game begins, once the window and the frame loop exist and before the first frame.
-/// The game controller takes over here; until then a small scene shows that drawing and input work.
+/// The one place the game begins, once the window and the frame loop exist and before the first frame:
+/// the engine makes the controller, wakes it and starts it.
 /// </summary>
 public static class GameStart
 {
-    /// <summary>Builds the game on the running host.</summary>
+    /// <summary>Builds the game (or, with --gallery, the widget gallery) on the running host.</summary>
     public static void Begin(GameHost host, ProgramOptions options)
     {
-        if (options.Gallery) UI.WidgetGallery.Show();
-        else DemoScene.Show();
+        if (options.Gallery)
+        {
+            UI.WidgetGallery.Show();
+            return;
+        }
+        var game = new LWGame();
+        game.Awake();
+        game.Start();
     }
 }

@@ -13,8 +13,8 @@ internal sealed class GameLink : IGameLink, IControllerSeam
     public void PushPage(LWPage page, bool fade) => LWGame.PushPage(page, fade);
     public void ChangeScene(string scene) { if (LWGame.instance != null) LWGame.ChangeScene(scene); }
     public void ChangeSceneBack() { if (LWGame.instance != null) LWGame.ChangeSceneBack(); }
-    public LWPage? BuildScene(PageType type, uint tankID, object? frogInfo) => LWGame.BuildScene(type, tankID, frogInfo);
-    public Node? MakeLoadingFrog() => LWGame.MakeLoadingFrog();
+    public LWPage? BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => LWGame.BuildScene(type, tankID, frogInfo);
+    public Node? MakeLoadingFrog(LWDNA dna) => LWGame.MakeLoadingFrog(dna);
     public void OpenProShopForCoins() { if (LWGame.instance != null) LWGame.OpenProShopForCoins(); }
 
     public void viewTank(long tankId)

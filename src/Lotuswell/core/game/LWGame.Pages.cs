@@ -61,13 +61,18 @@ public partial class LWGame
     }
 
     /// <summary>The scene a loading page stands for, or null while that scene does not exist yet.</summary>
-    internal static LWPage? BuildScene(PageType type, uint tankID, object? frogInfo) => type switch
+    internal static LWPage? BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => type switch
     {
         _ => null,
     };
 
-    /// <summary>The frog shown on the loading page, or null.</summary>
-    internal static Node? MakeLoadingFrog() => null;
+    /// <summary>The frog shown on the loading page, a little enlarged.</summary>
+    internal static Node? MakeLoadingFrog(LWDNA dna)
+    {
+        var frog = new Frog(dna) { magScale = 1.15f };
+        frog.UpdateScale();
+        return frog;
+    }
 
     /// <summary>Whether a page shows one of the player's own habitats (the nursery or a numbered one).</summary>
     internal static bool ShowsOwnHabitat(LWPage page) =>

@@ -1,11 +1,10 @@
 using Lotuswell.Platform.Sprites;
-using Lotuswell.UI;
 
-namespace Lotuswell.Tests.Driver;
+namespace Lotuswell.UI;
 
 /// <summary>
-/// A recording heads-up display for toolkit tests: a close signal, the two visibility flags and the phone
-/// layout's metrics, with counts of the calls the widgets make.
+/// A heads-up display kept in memory, for the widget gallery and the toolkit's tests (the game uses the real
+/// one): a close signal, the two visibility flags and the phone layout's metrics, with counts of the calls.
 /// </summary>
 public sealed class StandInHud : IHudLink
 {

@@ -1,12 +1,11 @@
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
-using Lotuswell.UI;
 
-namespace Lotuswell.Tests.Driver;
+namespace Lotuswell.UI;
 
 /// <summary>
-/// A recording controller for toolkit tests: pushes pages onto the "page" stage and records the scene
-/// changes it would report.
+/// A controller kept in memory, for the widget gallery and the toolkit's tests (the game uses the real one):
+/// pushes pages onto the "page" stage and records the scene changes it would report.
 /// </summary>
 public sealed class StandInGame : IGameLink
 {
