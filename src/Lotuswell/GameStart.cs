@@ -9,12 +9,17 @@ namespace Lotuswell;
 /// </summary>
 public static class GameStart
 {
-    /// <summary>Builds the game (or, with --gallery, the widget gallery) on the running host.</summary>
+    /// <summary>Builds the game (or the widget gallery, or the window check scene) on the running host.</summary>
     public static void Begin(GameHost host, ProgramOptions options)
     {
         if (options.Gallery)
         {
             UI.WidgetGallery.Show();
+            return;
+        }
+        if (options.Demo)
+        {
+            DemoScene.Show();
             return;
         }
         var game = new LWGame();

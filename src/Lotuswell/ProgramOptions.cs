@@ -22,6 +22,7 @@ public sealed record ProgramOptions
           --seed N               seed every random generator with N
           --clock-offset SECONDS shift the clock by SECONDS (may be negative or fractional)
           --gallery              show the widget gallery instead of the game
+          --demo                 show the window check scene (images, taps, keys) instead of the game
 
         A lotuswell:// link is handed to the game as its launch link.
 
@@ -29,6 +30,7 @@ public sealed record ProgramOptions
 
     public bool Help { get; init; }
     public bool Gallery { get; init; }
+    public bool Demo { get; init; }
     public string? DataDir { get; init; }
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
@@ -75,6 +77,7 @@ public sealed record ProgramOptions
                     }
                 case "--tablet": o = o with { Tablet = true }; break;
                 case "--gallery": o = o with { Gallery = true }; break;
+                case "--demo": o = o with { Demo = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--frames": o = o with { Frames = ParseInt(arg, Value(), 1) }; break;
                 case "--screenshot": o = o with { Screenshot = Value() }; break;

@@ -43,8 +43,8 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     public void TheWindowShowsTheSceneAndAScriptedTapTintsIt()
     {
         System.IO.File.WriteAllText(File("tap.txt"), "# tap the big sprite\n5 tap 0 120\n");
-        var plain = Game("--frames", "12", "--window", "450x800", "--screenshot", File("plain.png"));
-        var tapped = Game("--frames", "12", "--window", "700x500", "--input", File("tap.txt"), "--screenshot", File("tapped.png"));
+        var plain = Game("--demo", "--frames", "12", "--window", "450x800", "--screenshot", File("plain.png"));
+        var tapped = Game("--demo", "--frames", "12", "--window", "700x500", "--input", File("tap.txt"), "--screenshot", File("tapped.png"));
         Assert.Contains("screenshot:", plain.Output);
         Assert.Contains("demo: tap 1 at 0, 120", tapped.Output);
 
@@ -75,7 +75,7 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     public void TabletScreenAndTheClosePathEndTheRunEarly()
     {
         System.IO.File.WriteAllText(File("close.txt"), "3 back\n4 type hi\n6 close\n");
-        var r = Game("--tablet", "--frames", "100000", "--input", File("close.txt"), "--screenshot", File("tablet.png"));
+        var r = Game("--demo", "--tablet", "--frames", "100000", "--input", File("close.txt"), "--screenshot", File("tablet.png"));
         Assert.Contains("ended after 6 frames", r.Output);
         Assert.Contains("demo: back key", r.Output);
         Assert.Contains("demo: typed hi", r.Output);
@@ -114,7 +114,7 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
             XDoTool.Run(server, 10_000, "mousedown", "1");
             Thread.Sleep(300);
             XDoTool.Run(server, 10_000, "mouseup", "1");
-        }, "--data-dir", File("data"), "--frames", "180", "--window", "700x500", "--screenshot", File("mouse.png"));
+        }, "--data-dir", File("data"), "--demo", "--frames", "180", "--window", "700x500", "--screenshot", File("mouse.png"));
         Assert.True(r.ExitCode == 0, r.Output);
         var tap = System.Text.RegularExpressions.Regex.Match(r.Output, @"demo: tap 1 at (-?[\d.]+), (-?[\d.]+)");
         Assert.True(tap.Success, "the click did not reach the game:\n" + r.Output);
