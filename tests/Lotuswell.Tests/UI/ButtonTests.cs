@@ -48,6 +48,13 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void ALongPressStillCompletesTheTap()
+    {
+        _ui.Hold(_btn, 2);
+        Assert.Equal("press,release", string.Join(",", _events));
+    }
+
+    [Fact]
     public void PressingDarkensPlaysTheClickOnceAndReleasingRestores()
     {
         _ui.Backend.Press(10, 20);

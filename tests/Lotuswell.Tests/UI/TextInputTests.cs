@@ -124,4 +124,18 @@ public sealed class TextInputTests : IDisposable
         _ui.Show(d);
         Assert.True(d.isCursorBlinking);
     }
+
+    [Fact]
+    public void AMultiLineFieldWrapsAndGrowsWithItsText()
+    {
+        var d = new LWDialog("Describe your pond", "Done", false, false);
+        d.AddTextInput(null, "", 128, true, 0);
+        _ui.Show(d);
+        Assert.Equal(110, d.inputbg!.Width);
+        float oneLine = d.inputbg.Height;
+        _ui.Type("lily pads and reeds and frogs");
+        Assert.True(d.inputLabel!.text.Split('\n').Length > 1);
+        Assert.Equal(d.inputLabel.textHeight + 2, d.inputbg.Height);
+        Assert.True(d.inputbg.Height > oneLine);
+    }
 }
