@@ -61,7 +61,7 @@ public abstract class LWButtonBase<TSelf, TBg> : Container, ISingleTouchTarget
     /// <summary>The background.</summary>
     public TBg sprite => _bg;
 
-    /// <summary>The label made by <see cref="AddLabel"/>, or null.</summary>
+    /// <summary>The label put over the image, or null.</summary>
     public LWLabel? label => _label;
 
     /// <summary>The sound played on touch-down.</summary>
