@@ -20,12 +20,14 @@ public static class Program
             Console.Out.Write(ProgramOptions.HelpText);
             return 0;
         }
-        try { return Run(options); }
+        InputScript? script;
+        try { script = Prepare(options); }
         catch (Exception e) when (e is ArgumentException or FormatException)
         {
             Console.Error.WriteLine($"lotuswell: {e.Message}");
             return 2;
         }
+        try { return Run(options, script); }
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine($"lotuswell: {e.Message}; --headless runs without one");
@@ -33,14 +35,14 @@ public static class Program
         }
     }
 
-    /// <summary>Sets the engine up from the options, opens the backend, starts the game and runs the frame loop.</summary>
-    static int Run(ProgramOptions o)
+    /// <summary>Sets the engine up from the options; a bad setting or input file is an error for the user.</summary>
+    static InputScript? Prepare(ProgramOptions o)
     {
         if (o.Headless && o.Frames == null) throw new ArgumentException("--headless needs --frames N (there is no window to close)");
         var script = o.InputFile != null ? InputScript.Load(o.InputFile) : null;
-
         if (o.DataDir != null) Preferences.DataDirectory = o.DataDir;
         Settings.Load(Preferences.DataDirectory, o.Settings);
+        Log.Info("settings: " + Settings.Describe());
         if (o.Seed is { } seed)
         {
             EngineRandom.Seed(seed);
@@ -49,7 +51,12 @@ public static class Program
         if (o.ClockOffsetSeconds is { } offset) Clock.SetOffset(TimeSpan.FromSeconds(offset));
         Lifecycle.LaunchLink = o.Link ?? "";
         Browser.Headless = Clipboard.Headless = o.Headless;
+        return script;
+    }
 
+    /// <summary>Opens the backend, starts the game and runs the frame loop.</summary>
+    static int Run(ProgramOptions o, InputScript? script)
+    {
         var (sw, sh) = o.ScreenSize;
         var (ww, wh) = o.WindowSize;
         IBackend backend = o.Headless ? new HeadlessBackend() : new RaylibBackend();
