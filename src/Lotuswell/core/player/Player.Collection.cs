@@ -119,6 +119,9 @@ public partial class Player
         return made;
     }
 
+    /// <summary>The node of the habitat's background item (made when the habitat has none; not saved here).</summary>
+    public static Lotuswell.Scenes.Scenery backgroundForTank(long tankID) => new(backgroundDataForTank(tankID));
+
     public static void AddShipment(Shipment s)
     {
         var save = Current;

@@ -114,6 +114,7 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(4, Player.AllSceneries().Count);
         Assert.Equal(1, Player.backgroundDataForTank(0).usid);
         Assert.Equal(43, Player.backgroundDataForTank(1).sid);
+        Assert.Equal(first.usid, Player.backgroundForTank(2).sceneryData.usid);
     }
 
     [Fact]

@@ -12,11 +12,17 @@ public sealed class PlayerDialogTests : IDisposable
     readonly UIDriver _ui = new();
     readonly PlayerTestBed _bed = new();
 
-    public PlayerDialogTests() => PlayerSeams.Reset();
+    public PlayerDialogTests()
+    {
+        PlayerSeams.Reset();
+        ImageManager.Reset();
+        ImageManager.Init();
+    }
 
     public void Dispose()
     {
         _bed.Dispose();
+        ImageManager.Reset();
         _ui.Dispose();
     }
 
@@ -38,6 +44,9 @@ public sealed class PlayerDialogTests : IDisposable
         Player.instance!.save.x = Player.xpToLevel(1);
         Player.addXP(1);
         Assert.StartsWith("Pond:", LWDialogQueue.currentDialog()!.messageText);
-        Assert.StartsWith("You have reached level 2!", LWDialogQueue.dialogs.Last().messageText);
+        var levelUp = LWDialogQueue.dialogs.Last();
+        Assert.StartsWith("You have reached level 2!", levelUp.messageText);
+        int patterns = StockFrogTable.stockDNAsWithLevel(2).Select(d => d.patternId).Distinct().Count();
+        Assert.Equal(patterns, levelUp.Children.OfType<Lotuswell.Platform.Sprites.Container>().SelectMany(c => c.Children).OfType<Frog>().Count());
     }
 }

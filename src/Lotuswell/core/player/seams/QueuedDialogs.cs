@@ -10,8 +10,12 @@ namespace Lotuswell.Core;
 /// </summary>
 public sealed class QueuedDialogs : IDialogSeam
 {
-    /// <summary>Makes the on-screen icon of a breed for the level-up dialog; none until the frog node exists.</summary>
-    public static Func<LWDNA, Node>? MakeBreedIcon { get; set; }
+    /// <summary>Makes the on-screen icon of a breed for the level-up dialog: its pattern image loaded, a frog drawn.</summary>
+    public static Func<LWDNA, Node>? MakeBreedIcon { get; set; } = code =>
+    {
+        ImageManager.instance?.loadFrogImageIfNeeded(code.patternId);
+        return new Frog(code);
+    };
 
     public void Dlg(string message)
     {
@@ -31,14 +35,22 @@ public sealed class QueuedDialogs : IDialogSeam
         if (MakeBreedIcon is { } make && icons.Count > 0)
         {
             var row = new Container();
-            foreach (var icon in icons)
+            try
             {
-                var node = make(icon.Dna);
-                node.X = icon.X;
-                node.Rotation = 0;
-                row.AddChild(node);
+                foreach (var icon in icons)
+                {
+                    var node = make(icon.Dna);
+                    node.X = icon.X;
+                    node.Rotation = 0;
+                    row.AddChild(node);
+                }
+                dialog.AddIcon(row);
             }
-            dialog.AddIcon(row);
+            catch (FrameworkException e)
+            {
+                // A missing frog image costs the icons, never the message.
+                Log.Warning("level-up icons not drawn: " + e.Message);
+            }
         }
         LWDialogQueue.addDialog(dialog, false);
     }
