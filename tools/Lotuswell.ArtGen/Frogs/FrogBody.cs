@@ -38,8 +38,12 @@ public static class FrogBody
         {
             sk.Save();
             sk.ClipPath(torsoClip, SKClipOperation.Intersect, true);
+            // The shoulder and hip joints melt into the body: no line round them.
+            using var joints = new SKPath();
+            foreach (var limb in pose.Limbs) joints.AddCircle(limb.Joints[0].X, limb.Joints[0].Y, limb.Radii[0] * 1.05f);
+            sk.ClipPath(joints, SKClipOperation.Difference, true);
             c.Shadow(pose.LimbsPath, 0, 3, 5, new SKColor(20, 30, 10, 48));
-            c.Stroke(pose.LimbsPath, new SKColor(44, 32, 24, 70), 1.8f);
+            c.Stroke(pose.LimbsPath, new SKColor(44, 32, 24, 80), 1.8f);
             sk.Restore();
         }
         // Back ridges: two soft pale folds from behind the eyes towards the rump.
@@ -53,7 +57,7 @@ public static class FrogBody
                 new SKPoint(back0.MidX + side * back0.Width * 0.3f, back0.Top + back0.Height * 0.35f),
                 new SKPoint(back0.MidX + side * back0.Width * 0.22f, back0.Top + back0.Height * 0.75f),
             });
-            using var foldPaint = Canvas.StrokePaint(new SKColor(255, 255, 255, 60), 5);
+            using var foldPaint = Canvas.StrokePaint(new SKColor(255, 255, 255, 42), 4.5f);
             using var foldBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
             foldPaint.MaskFilter = foldBlur;
             sk.DrawPath(fold, foldPaint);
