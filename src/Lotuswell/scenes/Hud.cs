@@ -83,13 +83,14 @@ public partial class Hud : LWPage
 
         _xpBar = Button("hud_xp", s, 0, HandleXPBarTap);
         _xpBar.X = hw - _xpBar.width / 2;
-        _lvlLbl = Text("lvl 0", 0.45f * s, _xpBar.X - 76 * s, 0f);
-        _xpLbl = Text("0", 0.4f * s, hw - 4, 1f);
+        // The shade goes under the level text, which it would otherwise darken while the bar is empty.
         _xpShade = Image("hud_xp_barshade");
         _xpShade.Scale = s;
         _xpShade.AnchorX = 1;
         _xpShade.X = _xpBar.X + 86 * s;
         AddChild(_xpShade);
+        _lvlLbl = Text("lvl 0", 0.45f * s, _xpBar.X - 76 * s, 0f);
+        _xpLbl = Text("0", 0.4f * s, hw - 4, 1f);
 
         _tankTab = Button("hud_tank_tab", s, 0, HandleTankTab);
         _tankLbl = Text("0", 0.6f * s, _tankTab.X, 0.5f);
@@ -256,6 +257,26 @@ public partial class Hud : LWPage
         get => instance?._vidOfferBtn.Visible ?? false;
         set { if (instance != null) instance._vidOfferBtn.Visible = value; }
     }
+
+    // What a player reads and presses on the overlay (tests).
+    internal Label coinLabel => _coinLbl;
+    internal Label coinFloatLabel => _coinFloatLbl;
+    internal Label stampLabel => _stampLbl;
+    internal Label potionLabel => _potLbl;
+    internal Label xpLabel => _xpLbl;
+    internal Label levelLabel => _lvlLbl;
+    internal Label tankLabel => _tankLbl;
+    internal Label friendLabel => _friendLbl;
+    internal Sprite stampPotionPlate => _stampPotions;
+    internal Sprite blankPlate => _blankMenu;
+    internal Sprite xpShade => _xpShade;
+    internal LWButton menuButton => _menuButton;
+    internal LWButton closeButton => _closeButton;
+    internal LWButton xpBar => _xpBar;
+    internal LWButton tankTab => _tankTab;
+    internal LWButton freeGiftButton => _vidOfferBtn;
+    internal LWButton syncButton => _syncBtn;
+    internal bool isFading => _isFading;
 
     /// <summary>Forgets the overlay and the signals' subscribers (tests).</summary>
     internal static void ResetForTests()

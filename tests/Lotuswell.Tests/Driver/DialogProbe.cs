@@ -5,9 +5,9 @@ namespace Lotuswell.Tests.Driver;
 /// <summary>The shown dialog as a player sees it: its message, its captions, its buttons to press.</summary>
 public sealed class DialogProbe
 {
-    readonly UIDriver _driver;
+    readonly IDriverHands _driver;
 
-    internal DialogProbe(UIDriver driver) => _driver = driver;
+    internal DialogProbe(IDriverHands driver) => _driver = driver;
 
     /// <summary>The shown dialog, or null.</summary>
     public LWDialog? Current => LWDialogQueue.currentDialog();

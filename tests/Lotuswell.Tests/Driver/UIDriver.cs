@@ -21,7 +21,7 @@ namespace Lotuswell.Tests.Driver;
 /// </code>
 /// Until the controller exists the back key is answered by <see cref="StandInGame.HandleBackKey"/>.
 /// </summary>
-public sealed class UIDriver : IDisposable
+public sealed class UIDriver : IDriverHands, IDisposable
 {
     /// <summary>The clock's start unless a test gives another.</summary>
     public static readonly DateTime DefaultNow = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Utc);
