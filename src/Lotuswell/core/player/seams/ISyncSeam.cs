@@ -11,4 +11,8 @@ public interface ISyncSeam
     void SetSaveVersion(int version);
     /// <summary>Starts the one gift fetch of the run, handing its items to the gift inbox.</summary>
     void StartGiftFetch();
+    /// <summary>Uploads the save text stored on the device ("" when none), fire and forget.</summary>
+    void pushToServer(string saveText) { }
+    /// <summary>Sends an activation code from an e-mailed link, already escaped as one path segment.</summary>
+    void registerCode(string code) { }
 }

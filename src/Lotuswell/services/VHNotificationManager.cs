@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Globalization;
+using Lotuswell.Platform.Engine;
+
+namespace Lotuswell.Services;
+
+/// <summary>
+/// The game's door to local notifications. The desktop service has no schedule of its own, so the schedule is
+/// kept here and each notification is handed over when it falls due, for as long as the game runs (minimised
+/// included); what is still pending when the game ends is not shown.
+/// </summary>
+public static class VHNotificationManager
+{
+    public const string ANDROID_CHANNEL_ID = "com.vornhale.lotuswell";
+    public const string ANDROID_CHANNEL_NAME = "Gameplay";
+    public const string ANDROID_CHANNEL_DESCRIPTION = "Gameplay notifications";
+    public const string SmallIcon = "notification_icon_small";
+    public static readonly TimeSpan MinimumNotificationTime = TimeSpan.FromSeconds(4);
+
+    static readonly List<LocalNotification> _scheduled = new();
+    static Routine? _delivery;
+
+    /// <summary>The desktop's notification service; tests put a recording one here.</summary>
+    public static INotificationService Service { get; set; } = new FreedesktopNotifications();
+
+    /// <summary>Whether the user allowed posting.</summary>
+    public static bool NotificationsEnabled => Service.Allowed;
+
+    /// <summary>The notifications waiting for their time, soonest first.</summary>
+    public static IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+
+    /// <summary>
+    /// Schedules one notification. The action text and badge only reach the log. Bold markers are stripped;
+    /// without permission, or due <see cref="MinimumNotificationTime"/> or less from now, it is dropped.
+    /// </summary>
+    public static void ScheduleNotification(DateTime fireDate, string title, string body, string action, int badge)
+    {
+        var utc = fireDate.Kind switch
+        {
+            DateTimeKind.Utc => fireDate,
+            _ => TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(fireDate, DateTimeKind.Unspecified), Clock.Zone),
+        };
+        var local = TimeZoneInfo.ConvertTimeFromUtc(utc, Clock.Zone);
+        Log.Info("ScheduleNotification: " + local.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) + ", " + body
+            + ", " + badge.ToString(CultureInfo.InvariantCulture));
+        var cleaned = body.Replace("<b>", "", StringComparison.Ordinal).Replace("</b>", "", StringComparison.Ordinal);
+        if (!NotificationsEnabled || utc - Clock.UtcNow <= MinimumNotificationTime) return;
+
+        var note = new LocalNotification(title, cleaned, SmallIcon, ANDROID_CHANNEL_ID, utc);
+        int at = _scheduled.FindIndex(n => n.FireTimeUtc > utc);
+        if (at < 0) _scheduled.Add(note);
+        else _scheduled.Insert(at, note);
+        if (_delivery is not { IsDone: false }) _delivery = Routines.Start(Deliver(), "notifications");
+    }
+
+    /// <summary>Removes every scheduled notification and every one on display; the argument is not used.</summary>
+    public static void CancelAllNotifications(bool shouldRegister)
+    {
+        _scheduled.Clear();
+        _delivery?.Stop();
+        _delivery = null;
+        try { Service.CloseAll(); }
+        catch (Exception e) { Log.Warning($"notifications: could not remove the shown ones: {e.Message}"); }
+    }
+
+    /// <summary>Hands over every notification whose time has come; runs once a frame while any wait.</summary>
+    static IEnumerator Deliver()
+    {
+        while (_scheduled.Count > 0)
+        {
+            while (_scheduled.Count > 0 && _scheduled[0].FireTimeUtc <= Clock.UtcNow)
+            {
+                var note = _scheduled[0];
+                _scheduled.RemoveAt(0);
+                try { Service.Post(note); }
+                catch (Exception e) { Log.Warning($"notifications: could not post one: {e.Message}"); }
+            }
+            yield return null;
+        }
+        _delivery = null;
+    }
+
+    /// <summary>Nothing scheduled, the desktop service back (tests).</summary>
+    internal static void Reset(INotificationService? service = null)
+    {
+        _scheduled.Clear();
+        _delivery?.Stop();
+        _delivery = null;
+        Service = service ?? new FreedesktopNotifications();
+    }
+}
