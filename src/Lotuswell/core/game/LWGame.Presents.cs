@@ -165,7 +165,7 @@ public partial class LWGame
     /// The rows of the level, or of the nearest level that has some (lower first), so a gap in a table or a
     /// level below 1 still gives a present.
     /// </summary>
-    static List<T> NearestStocked<T>(int level, int maxLevel, Func<int, List<T>> rowsOfLevel, string what)
+    internal static List<T> NearestStocked<T>(int level, int maxLevel, Func<int, List<T>> rowsOfLevel, string what)
     {
         int start = Math.Clamp(level, 1, maxLevel);
         for (int k = 0; k < maxLevel; k++)
