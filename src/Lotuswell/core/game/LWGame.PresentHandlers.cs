@@ -1,5 +1,5 @@
 using Lotuswell.Menus;
-using Lotuswell.Platform.Engine;
+using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.UI;
 
@@ -10,9 +10,6 @@ public partial class LWGame
 {
     const string MailboxFullRefused = "Cannot accept gift, your Mailbox is full.";
     const string MailboxNowFull = "Your Mailbox is full, any shippable gifts you find cannot be accepted.";
-
-    // Mailbox slots: 32 for a VIP player, else 8.
-    static long MailboxSlots => Player.isVIP ? 32 : 8;
 
     public static void HandleCoinPresent(LWDialog dialog, Currency.Source source, string sourceId) =>
         Player.addCoins(dialog.Data is int n ? n : 0, source, sourceId, true);
@@ -46,8 +43,8 @@ public partial class LWGame
     /// <summary>"No Thanks" (and the back key) sells the item; accepting ships it, unless a shipped one finds the mailbox full.</summary>
     public static void HandleSceneryPresent(LWDialog dialog, FreeGifts.DeliveryType deliveryType)
     {
-        if (dialog.Data is not SceneryData scenery) return;
-        var info = SceneryTable.sceneryInfoWithID((int)scenery.sid);
+        if (dialog.Data is not Scenery scenery) return;
+        var info = scenery.info;
         if (dialog.buttonIdx == 0)
         {
             if (info != null) Player.addCoins(info.SellPrice, Currency.Source.SellScenery, info.name, true);
@@ -61,11 +58,11 @@ public partial class LWGame
     {
         bool shipped = deliveryType == FreeGifts.DeliveryType.Ship;
         string? message = null;
-        if (shipped && Player.numShipments >= MailboxSlots) message = MailboxFullRefused;
+        if (shipped && Player.numShipments >= maxShipments) message = MailboxFullRefused;
         else
         {
             add();
-            if (shipped && Player.numShipments >= MailboxSlots) message = MailboxNowFull;
+            if (shipped && Player.numShipments >= maxShipments) message = MailboxNowFull;
         }
         if (message == null) return;
         var full = new LWDialog(message, "View Mailbox,Continue", false, false) { Tag = LWDialogQueue.MailboxFullTag };
@@ -84,20 +81,16 @@ public partial class LWGame
     }
 
     /// <summary>A scenery shipment (only the row kept) from now, or after the row level's delivery time when shipped.</summary>
-    public static void AddSceneryToPlayer(FreeGifts.DeliveryType deliveryType, SceneryData scenery, bool playSound)
+    public static void AddSceneryToPlayer(FreeGifts.DeliveryType deliveryType, Scenery scenery, bool playSound)
     {
         if (playSound) UISeams.Sound.PlaySound("scenery", 1f);
         long arrival = VHUtils.UtcNow;
-        if (deliveryType == FreeGifts.DeliveryType.Ship)
-        {
-            int level = SceneryTable.sceneryInfoWithID((int)scenery.sid)?.level ?? 0;
-            arrival += Shipment.shipTimeForLevel(level) * 60L;
-        }
+        if (deliveryType == FreeGifts.DeliveryType.Ship) arrival += Shipment.shipTimeForLevel(scenery.info?.level ?? 0) * 60L;
         var shipment = new Shipment
         {
             u = Player.lifetimeShipments,
             shipmentType = ShipmentType.Scenery,
-            scenery = new SceneryData { sid = scenery.sid },
+            scenery = new SceneryData { sid = scenery.sceneryData.sid },
             a = arrival,
         };
         Player.AddShipment(shipment);

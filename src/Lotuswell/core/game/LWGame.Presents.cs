@@ -2,6 +2,7 @@ using System.Globalization;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.UI;
 
@@ -66,12 +67,14 @@ public partial class LWGame
             case FreeGifts.PresentType.Scenery:
             {
                 var scenery = GetRandomSceneryForLevel(rare, level);
-                var info = SceneryTable.sceneryInfoWithID((int)scenery.sid)!;
+                var info = scenery.info!;
+                LoadThumbnail(info);
+                scenery.AddThumbnail();
                 dialog = new LWDialog("You have found a\n" + info.name + "\nWould you like it shipped to your Mailbox?", "No Thanks,Accept", false, false)
                 {
                     Data = scenery,
                 };
-                if (SceneryThumbnail(info) is { } thumb) dialog.AddIcon(thumb);
+                dialog.AddIcon(scenery);
                 dialog.SignalSelection += dlg => HandleSceneryPresent(dlg, deliveryType);
                 amount = 1;
                 break;
@@ -79,18 +82,14 @@ public partial class LWGame
             default:
             {
                 var code = GetRandomFrogDNAForLevel(rare, level);
-                ImageManager.instance?.loadTempFrogImageIfNeeded(code.patternId);
+                ImageManager.startInstanceIfNeeded();
+                ImageManager.instance!.loadTempFrogImageIfNeeded(code.patternId);
                 dialog = new LWDialog("You have found a gift containing a" + (Player.isFrogedexed(code) ? "" : " NEW") + "\n" + code.name
                     + "\nWould you like it shipped to your Mailbox?", "No Thanks,Accept", false, false)
                 {
                     Data = code,
                 };
-                if (QueuedDialogs.MakeBreedIcon is { } make)
-                {
-                    var icon = make(code);
-                    icon.Rotation = 0;
-                    dialog.AddIcon(icon);
-                }
+                dialog.AddIcon(new Frog(code) { Rotation = 0 });
                 dialog.SignalSelection += dlg => HandleFrogPresent(dlg, deliveryType);
                 amount = 1;
                 break;
@@ -152,13 +151,13 @@ public partial class LWGame
         };
     }
 
-    /// <summary>A random scenery row of the level (any level from 1 up to it unless rare), as a new item with only its row set.</summary>
-    public static SceneryData GetRandomSceneryForLevel(bool rare, long level)
+    /// <summary>A random scenery row of the level (any level from 1 up to it unless rare), as a node of a new item with only its row set.</summary>
+    public static Scenery GetRandomSceneryForLevel(bool rare, long level)
     {
         int lvl = (int)Math.Clamp(level, int.MinValue + 1L, SceneryTable.maxSceneryLevel);
         if (!rare) lvl = SpriteRandom.Range(1, lvl + 1);
         var rows = NearestStocked(lvl, SceneryTable.maxSceneryLevel, SceneryTable.sceneryWithLevel, "scenery rows");
-        return new SceneryData { sid = rows[SpriteRandom.Int() % rows.Count].sid };
+        return new Scenery(new SceneryData { sid = rows[SpriteRandom.Int() % rows.Count].sid });
     }
 
     /// <summary>
@@ -182,20 +181,17 @@ public partial class LWGame
 
     static LWDialog CurrencyDialog(int amount, string text) => new(text, "Accept", false, false) { Data = amount };
 
-    /// <summary>The scenery row's thumbnail for the dialog, or null when its image cannot be had.</summary>
-    static Node? SceneryThumbnail(SceneryInfo info)
+    // Missing art leaves the dialog without its picture rather than losing the present.
+    static void LoadThumbnail(SceneryInfo info)
     {
         try
         {
             ImageManager.startInstanceIfNeeded();
             ImageManager.instance!.loadSceneryImageIfNeeded(info.fileName, true);
-            var name = "Atlases/scenery/" + info.ImageStem + "_t";
-            return Director.AtlasManager.DoesContainElementWithName(name) ? new Sprite(name) : null;
         }
         catch (Exception e) when (e is ArgumentException or FrameworkException or IOException)
         {
             Log.Warning($"presents: no thumbnail for scenery {info.sid.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
-            return null;
         }
     }
 

@@ -75,14 +75,14 @@ public partial class LWGame
 
         Director.Update.Add(_frame);
         Lifecycle.Quitting += _leave;
+        Lifecycle.Paused += () => OnApplicationPause(true);
+        Lifecycle.Resumed += () => OnApplicationPause(false);
     }
 
     // Call sites of the start step whose subsystems come later: each is filled in by its own partial file.
 
     /// <summary>Adds the share component (text sharing).</summary>
     partial void AddShareManager();
-    /// <summary>Handles a deep link (at launch and whenever one is opened).</summary>
-    partial void HandleUrl(string url);
     /// <summary>Signs in to the platform's game services (acts on iPhone only).</summary>
     partial void AuthenticateGameServices();
     /// <summary>Shows the privacy agreement unless accepted before or the player is VIP.</summary>

@@ -68,6 +68,8 @@ internal sealed class GameTestBed : IDisposable
     {
         Driver = new UIDriver(seed);
         Player = new PlayerTestBed();
+        ImageManager.Reset();
+        ImageManager.Init();
         Clock.Zone = TimeZoneInfo.Utc;
         SpriteRandom.Seed(seed);
         PlayerSeams.Dialogs = new QueuedDialogs();
@@ -84,6 +86,7 @@ internal sealed class GameTestBed : IDisposable
         VHNotificationManager.Reset();
         LWGameSeams.Reset();
         Routines.StopAll();
+        ImageManager.Reset();
         Player.Dispose();
         Driver.Dispose();
     }

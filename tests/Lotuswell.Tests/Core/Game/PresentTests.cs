@@ -1,6 +1,7 @@
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.UI;
 using Kind = Lotuswell.Menus.FreeGifts.PresentType;
 using Delivery = Lotuswell.Menus.FreeGifts.DeliveryType;
@@ -14,6 +15,14 @@ public sealed class PresentTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
+    /// <summary>Throws every dialog away with a new, empty queue.</summary>
+    void FreshQueue()
+    {
+        LWDialogQueue.instance?.RemoveFromContainer();
+        LWDialogQueue.ResetQueue();
+        _bed.Driver.DialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
+    }
+
     static string Shown => LWDialogQueue.currentDialog()!.messageText;
 
     static long Give(Kind kind, bool rare = false, long level = 10, float divider = 2f, int multiplier = 1, int minCap = 0,
@@ -21,14 +30,14 @@ public sealed class PresentTests : IDisposable
         LWGame.GivePresent(Currency.Source.Gift, "test", fromAd, "Progressive", rare, kind, delivery, true, multiplier, minCap, level, divider);
 
     /// <summary>The amounts many presents of one kind come to, each dialog thrown away.</summary>
-    static List<long> Amounts(Kind kind, bool rare, long level, float divider, int multiplier = 1, int minCap = 0)
+    List<long> Amounts(Kind kind, bool rare, long level, float divider, int multiplier = 1, int minCap = 0)
     {
         var amounts = new List<long>();
         for (int seed = 1; seed <= 60; seed++)
         {
             SpriteRandom.Seed(seed);
             amounts.Add(Give(kind, rare, level, divider, multiplier, minCap));
-            LWDialogQueue.ResetQueue();
+            FreshQueue();
         }
         return amounts;
     }
@@ -78,7 +87,7 @@ public sealed class PresentTests : IDisposable
             SpriteRandom.Seed(seed);
             Give(Kind.Random);
             Assert.Contains(expected, LWDialogQueue.currentDialog()!.messageText);
-            LWDialogQueue.ResetQueue();
+            FreshQueue();
         }
     }
 
@@ -90,7 +99,7 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(7500, Give(Kind.Random, rare: true, level: 100));
         Assert.Equal("You have found\n7,500 coins!", Shown);
         Assert.Equal(37, LWGame.GetRandomFrogDNAForLevel(true, 100).level);
-        Assert.Equal(9, SceneryTable.sceneryInfoWithID((int)LWGame.GetRandomSceneryForLevel(true, 100).sid)!.level);
+        Assert.Equal(9, LWGame.GetRandomSceneryForLevel(true, 100).info!.level);
     }
 
     [Fact]
@@ -189,8 +198,8 @@ public sealed class PresentTests : IDisposable
     public void SceneryPresentsSellForTheRowsPriceOrShipTheRow()
     {
         Give(Kind.Scenery, level: 4);
-        var item = (SceneryData)LWDialogQueue.currentDialog()!.Data!;
-        var row = SceneryTable.sceneryInfoWithID((int)item.sid)!;
+        var item = (Scenery)LWDialogQueue.currentDialog()!.Data!;
+        var row = item.info!;
         Assert.Equal("You have found a\n" + row.name + "\nWould you like it shipped to your Mailbox?", Shown);
         long coins = Player.coins;
         _bed.Dialog.Press("No Thanks");
@@ -198,11 +207,11 @@ public sealed class PresentTests : IDisposable
 
         long now = Lotuswell.Core.VHUtils.UtcNow;
         Give(Kind.Scenery, level: 4, delivery: Delivery.Ship);
-        item = (SceneryData)LWDialogQueue.currentDialog()!.Data!;
-        row = SceneryTable.sceneryInfoWithID((int)item.sid)!;
+        item = (Scenery)LWDialogQueue.currentDialog()!.Data!;
+        row = item.info!;
         _bed.Dialog.Press("Accept");
         var s = Player.shipments.Single();
-        Assert.Equal((ShipmentType.Scenery, item.sid), (s.shipmentType, s.scenery.sid));
+        Assert.Equal((ShipmentType.Scenery, item.sceneryData.sid), (s.shipmentType, s.scenery.sid));
         Assert.Equal(now + Shipment.shipTimeForLevel(row.level) * 60L, s.a);
         Assert.Contains("scenery", _bed.Driver.Sounds);
     }
