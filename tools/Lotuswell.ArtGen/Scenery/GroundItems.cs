@@ -202,6 +202,13 @@ public static class GroundItems
                     using var spot = Canvas.Blob(x + MathF.Cos(sa) * sd, y + MathF.Sin(sa) * sd, sr, sr * 0.9f, 7, 0.1f, rng);
                     c.Fill(spot, glow ? Col.Hex("#fff8c0") : Col.Cream);
                 }
+            if (Tint.Has(name, "brown"))
+                for (int k = 0; k < 14; k++)
+                {
+                    float sa = rng.Range(0, MathF.Tau), sd = rng.Range(0.1f, 0.75f) * r;
+                    using var fleck = Canvas.Oval(x + MathF.Cos(sa) * sd, y + MathF.Sin(sa) * sd, r * 0.05f, r * 0.035f);
+                    c.Fill(fleck, Col.Alpha(Col.Cream, 0.75f));
+                }
             if (n == 1 && Tint.Rainbow(name))
                 for (int k = 0; k < 5; k++)
                     using (var band = Canvas.Circle(x, y, r * (0.9f - k * 0.17f)))
@@ -469,7 +476,18 @@ public static class GroundItems
             for (int i = 0; i < 12; i++) using (var f = new SKPath()) { float a = i * MathF.Tau / 12; f.MoveTo(100 + MathF.Cos(a) * 20, 100 + MathF.Sin(a) * 20); f.LineTo(100 + MathF.Cos(a) * 42, 100 + MathF.Sin(a) * 42); c.Stroke(f, Col.Alpha(Col.Darken(col, 0.3f), 0.6f), 2); }
             return;
         }
-        if (Tint.Has(name, "frog", "idol"))
+        if (Tint.Has(name, "totem"))
+        {
+            // The top of a carved pole: rings of carving, painted wings either side.
+            foreach (var side in new[] { -1f, 1f })
+                using (var wing = Canvas.Poly(new SKPoint(100 + side * 30, 84), new SKPoint(100 + side * 72, 70), new SKPoint(100 + side * 62, 100), new SKPoint(100 + side * 72, 128), new SKPoint(100 + side * 30, 116)))
+                    Object(c, wing, Col.Hex("#3f8fc0"), 0.3f, 0.3f, 2.5f);
+            using var pole = Canvas.Circle(100, 100, 38); Object(c, pole, Col.Wood);
+            for (int i = 0; i < 12; i++) using (var notch = Canvas.Poly(new SKPoint(100, 100), new SKPoint(100 + MathF.Cos(i * 0.5236f) * 30, 100 + MathF.Sin(i * 0.5236f) * 30), new SKPoint(100 + MathF.Cos(i * 0.5236f + 0.2f) * 30, 100 + MathF.Sin(i * 0.5236f + 0.2f) * 30))) c.Fill(notch, Col.Alpha(i % 2 == 0 ? Col.Hex("#e0453a") : Col.Gold, 0.8f));
+            using var cap = Canvas.Circle(100, 100, 12); Object(c, cap, Col.WoodDark, 0.3f, 0.3f, 2);
+            return;
+        }
+        if (Tint.Has(name, "frog", "idol", "ancient"))
         {
             // A little frog figure, seen from above like the real ones.
             using var body = Canvas.Oval(100, 108, 34, 40);
@@ -479,6 +497,8 @@ public static class GroundItems
             Object(c, head, col, 0.35f, 0.3f, 2.5f);
             foreach (var dx in new[] { -18f, 18f }) using (var eye = Canvas.Circle(100 + dx, 68, 9)) { Object(c, eye, Col.Lighten(col, 0.2f), 0.4f, 0.2f, 2); }
             if (Tint.Has(name, "legendary", "king", "golden")) using (var crown = Canvas.SoftStar(100, 104, 14, 7, 5)) c.Fill(crown, Col.Lighten(Col.Gold, 0.3f));
+            if (Tint.Has(name, "ancient"))
+                for (int i = 0; i < 5; i++) using (var moss = Canvas.Blob(100 + rng.Range(-30, 30), 100 + rng.Range(-30, 40), 10, 7, 7, 0.3f, rng)) c.Fill(moss, Col.Alpha(Col.Leaf, 0.8f));
             return;
         }
         if (Tint.Has(name, "gnome"))
