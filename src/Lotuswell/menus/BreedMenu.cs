@@ -1,0 +1,240 @@
+using System.Numerics;
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.UI;
+
+namespace Lotuswell.Menus;
+
+/// <summary>
+/// Picking a mate for a grown frog among the tame grown frogs of its habitat, with every possible offspring
+/// growing in on the pad and the cost on the breed button. Split by concern: the screen and the pair
+/// (here), and the breeding itself.
+/// </summary>
+public partial class BreedMenu : LWMenu
+{
+    const string Gui = "Atlases/gui/FrogFocus/";
+    const string CandidateImage = Gui + "button";
+    const string ChosenImage = "Atlases/gui/breed-frog-button-hilight";
+    /// <summary>Units from an offspring's centre within which a tap names it.</summary>
+    const float NameReach = 40f;
+
+    static readonly string[] Images =
+    {
+        "Atlases/gui/breed-button", ChosenImage, "Atlases/gui/focus-pad",
+        Gui + "badge-left", Gui + "badge-middle", Gui + "badge-right", Gui + "button-pad-left",
+        Gui + "button-pad-middle", Gui + "button-pad-right", Gui + "button-potions", CandidateImage,
+    };
+
+    static readonly Color4 TextColor = VHUtils.ColorRGB(61, 39, 30);
+
+    Sprite fpad;
+    Frog _mFrog;
+    Frog? _mMate;
+    readonly List<Frog> _offspring;
+    readonly List<LWButton> _fBtns;
+    LWLabel offName;
+    LWLabel offMarker;
+    LWButton breedBtn;
+    LWLabel breedLbl;
+    readonly Action _update;
+
+    /// <summary>The screen for breeding the frog <paramref name="mFrogInfo"/>.</summary>
+    public BreedMenu(FrogInfo mFrogInfo)
+    {
+        _update = HandleUpdate;
+        _offspring = new List<Frog>();
+        _fBtns = new List<LWButton>();
+        Name = "breed_menu";
+        loadImages();
+        addBackground();
+
+        fpad = new Sprite("Atlases/gui/focus-pad") { X = 8, Y = 300 };
+        AddChild(fpad);
+        _mFrog = new Frog(mFrogInfo) { magScale = 0.9f, X = fpad.X - 60, Y = fpad.Y + 50, Rotation = 135 };
+        _mFrog.UpdateScale();
+        AddChild(_mFrog);
+
+        AddBand(-140, 300, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
+        AddBand(100, 250, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0.5f);
+
+        AddChild(Text("Possible offspring:", 0.5f, 235, VHUtils.ColorRGB(82, 90, 41)));
+        offName = Text("", 0.5f, 180, TextColor);
+        AddChild(offName);
+        offMarker = Text("", 0.65f, 150, TextColor);
+        offMarker.Rotation = 180;
+        AddChild(offMarker);
+        AddChild(Text("Select frogs to breed below.\nOnly tamed adult frogs can be bred.", 0.5f, -20, TextColor));
+
+        addButtons();
+
+        breedBtn = new LWButton("Atlases/gui/breed-button", "menuClick") { hasTap = true, Y = -370, Visible = false };
+        breedLbl = breedBtn.AddLabel("Breed (?c)", new Color4(1, 1, 1, 1), true, 0.6f);
+        breedLbl.Y = 4;
+        breedBtn.SignalRelease += HandleBreedButton;
+        AddChild(breedBtn);
+
+        Player.CheckTip(VHTutorial.Step.BreedScreen);
+    }
+
+    /// <summary>The first frog's node.</summary>
+    public Frog firstFrog => _mFrog;
+    /// <summary>The chosen mate's node, or null.</summary>
+    public Frog? mate => _mMate;
+    /// <summary>The offspring previews, in the order the mixes come.</summary>
+    public IReadOnlyList<Frog> offspring => _offspring;
+    /// <summary>The mate candidates, in habitat order.</summary>
+    public IReadOnlyList<LWButton> mateButtons => _fBtns;
+    public LWButton breedButton => breedBtn;
+    public LWLabel breedLabel => breedLbl;
+    public LWLabel offspringName => offName;
+    public LWLabel offspringMarker => offMarker;
+
+    /// <summary>One button per tame, grown frog of the first frog's habitat other than itself: four in the first row, the rest below.</summary>
+    public void addButtons()
+    {
+        var first = _mFrog.fInfo!;
+        int i = 0;
+        foreach (var f in Player.frogsForTank((uint)first.t))
+        {
+            if (f.u == first.u || f.frogScale < Frog.fullGrownScale || f.isWild) continue;
+            var btn = new LWButton(CandidateImage, "menuClick")
+            {
+                hasTap = true,
+                Scale = 0.75f,
+                X = (i % 4) * 105 - 160,
+                Y = i < 4 ? -130 : -235,
+            };
+            var node = new Frog(f) { jumpEnabled = false, Rotation = 0, Y = -10 };
+            btn.AddChildAtIndex(node, 1);
+            btn.Data = node;
+            btn.SignalRelease += HandleMateBtn;
+            _fBtns.Add(btn);
+            AddChild(btn);
+            i++;
+        }
+    }
+
+    /// <summary>Shows the pair, every possible offspring (growing in from nothing) and the cost.</summary>
+    public void SetMate(Frog newMate)
+    {
+        _mMate?.RemoveFromContainer();
+        _mMate = new Frog(newMate.fInfo!) { magScale = 0.9f, X = fpad.X + 45, Y = fpad.Y + 50, Rotation = 225 };
+        _mMate.UpdateScale();
+        AddChild(_mMate);
+
+        foreach (var o in _offspring) o.RemoveFromContainer();
+        _offspring.Clear();
+        var mixes = Frog.possibleMixes(_mFrog.dna, newMate.dna);
+        int count = mixes.Count;
+        for (int i = 0; i < count; i++)
+        {
+            bool even = i % 2 == 0;
+            var child = new Frog(mixes[i])
+            {
+                magScale = 0.05f,
+                Rotation = even ? 0 : 180,
+                X = i * 64 - count * 32 + 30,
+                Y = even ? 50 : 110,
+            };
+            child.UpdateScale();
+            _offspring.Add(child);
+            AddChild(child);
+        }
+
+        breedLbl.text = "Breed (" + FrogDetails.Coins(Frog.breedCostsForFrogs(_mFrog, _mMate)) + "c)";
+        breedBtn.Visible = true;
+        offName.Visible = false;
+        offMarker.Visible = false;
+        UISeams.Sound.PlaySound("frog_land", 1f);
+    }
+
+    /// <summary>Chooses the button's frog as the mate and highlights that button alone.</summary>
+    public void HandleMateBtn(LWButton btn)
+    {
+        // The frog is kept on the button itself: the tap highlight is slotted in among its children.
+        if (btn.Data is not Frog node) return;
+        SetMate(node);
+        foreach (var b in _fBtns) b.sprite.SetElementByName(CandidateImage);
+        btn.sprite.SetElementByName(ChosenImage);
+    }
+
+    /// <summary>The previews grow to full size, the first fastest.</summary>
+    public void HandleUpdate()
+    {
+        float step = Clock.DeltaTime * 30f;
+        for (int i = 0; i < _offspring.Count; i++)
+        {
+            var o = _offspring[i];
+            if (o.magScale < Frog.fullGrownScale) o.magScale += (0.2f - 0.01f * i) * step;
+            else o.magScale = Frog.fullGrownScale;
+        }
+    }
+
+    /// <summary>Subscribes the growth of the previews, then becomes a touch target.</summary>
+    public override void HandleAddedToStage()
+    {
+        Director.Update.Add(_update);
+        base.HandleAddedToStage();
+    }
+
+    /// <summary>Stops the growth, stops taking touches and unloads the images.</summary>
+    public override void HandleRemovedFromStage()
+    {
+        Director.Update.Remove(_update);
+        Director.Touch.RemoveSingleTouchTarget(this);
+        unloadImages();
+        base.HandleRemovedFromStage();
+    }
+
+    /// <summary>A tap near an offspring names it and marks it.</summary>
+    public override void HandleSingleTouchEnded(Touch touch)
+    {
+        var p = GlobalToLocal(touch.Position);
+        foreach (var o in _offspring)
+        {
+            if (Vector2.Distance(o.Position, p) >= NameReach) continue;
+            offName.text = o.dna.name;
+            offName.Visible = true;
+            offMarker.text = "^";
+            offMarker.X = o.X;
+            offMarker.Visible = true;
+            return;
+        }
+    }
+
+    /// <summary>Loads the screen's images.</summary>
+    public void loadImages()
+    {
+        foreach (var image in Images) Director.AtlasManager.LoadImage(image, "png");
+    }
+
+    /// <summary>Unloads the screen's images (kept while anything on screen still uses them).</summary>
+    public void unloadImages()
+    {
+        foreach (var image in Images) Director.AtlasManager.UnloadImage(image);
+    }
+
+    void AddBand(float y, float endX, float margin, string left, string middle, string right, float extraWidth, float extraHeight, float middleLift)
+    {
+        var l = new Sprite(Gui + left) { X = -endX, Y = y };
+        var r = new Sprite(Gui + right) { X = endX, Y = y };
+        var m = new TiledSprite(Gui + middle, Director.ScreenWidth - margin - l.Width - r.Width + extraWidth, l.Height + extraHeight)
+        {
+            Y = y + middleLift,
+        };
+        AddChild(m);
+        AddChild(l);
+        AddChild(r);
+        l.X = -(m.TiledWidth / 2 + l.Width / 2) + 0.5f;
+        r.X = m.TiledWidth / 2 + r.Width / 2 - 0.5f;
+    }
+
+    static LWLabel Text(string text, float scale, float y, Color4 color)
+    {
+        var l = new LWLabel(text) { Scale = scale, Y = y };
+        l.SetAnchor(0.5f, 0.5f);
+        l.color = color;
+        return l;
+    }
+}
