@@ -1,0 +1,280 @@
+using Lotuswell.Core;
+using Lotuswell.Menus;
+using Lotuswell.Platform.Engine;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.Menus;
+
+[Collection("Globals")]
+public sealed class FrogDetailsTests : IDisposable
+{
+    readonly MenuBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    FrogDetails Open(FrogInfo frog) => _bed.UI.Open(new FrogDetails(frog, (uint)frog.t, false));
+
+    // Level 6 grows for 560 minutes, long enough for several potions.
+    const int SlowPattern = 15;
+
+    [Theory]
+    [InlineData(0, -1L, 255, 0)]          // grown and happy: nothing left to do
+    [InlineData(0, -1L, 200, 1)]          // grown but unhappy: one potion still helps
+    [InlineData(SlowPattern, 18600L, 255, 2)] // 5 h 10 min to go
+    public void ThePotionCountIsWhatStillHasAnEffect(int pattern, long secondsLeft, long happiness, int expected)
+    {
+        long age = secondsLeft < 0 ? MenuBed.Term(pattern) : MenuBed.Term(pattern) - secondsLeft;
+        var menu = Open(_bed.Add(pattern, age: age, happiness: happiness));
+
+        Assert.Equal(expected, menu.potsNeeded);
+        Assert.Equal("Use potion (" + expected + " max)", menu.potionLabel!.text);
+        Assert.Equal(expected == 0 ? 0.64f : 1f, menu.potionButton!.Alpha);
+    }
+
+    [Fact]
+    public void ADimmedPotionButtonSpendsNothing()
+    {
+        var frog = _bed.Add(0);
+        var menu = Open(frog);
+        long potions = Player.potions, birth = frog.b;
+
+        _bed.UI.Tap(menu.potionButton!);
+
+        Assert.Equal(potions, Player.potions);
+        Assert.Equal(birth, frog.b);
+        Assert.False(_bed.UI.Dialog.IsShown);
+    }
+
+    [Fact]
+    public void APotionAgesTheFrogFourHoursAndBothTheSpendAndTheFrogAreStoredAtOnce()
+    {
+        var frog = _bed.Add(SlowPattern, age: MenuBed.Term(SlowPattern) - 18600, happiness: 100);
+        var menu = Open(frog);
+        long potions = Player.potions, birth = frog.b;
+
+        _bed.UI.Tap(menu.potionButton!);
+
+        Assert.Equal(1, menu.potsNeeded);
+        Assert.Equal(potions - 1, _bed.StoredField("p"));
+        var stored = _bed.Stored(frog.u)!.Value;
+        Assert.Equal(birth - 14400, stored.GetProperty("b").GetInt64());
+        Assert.Equal(255, stored.GetProperty("h").GetInt64());
+        Assert.Equal("100% happy", menu.happyLabel.text);
+    }
+
+    [Fact]
+    public void WithoutPotionsThePotionButtonOffersTheProShop()
+    {
+        Player.potions = 0;
+        var menu = Open(_bed.Add(0, happiness: 10));
+
+        _bed.UI.Tap(menu.potionButton!);
+        Assert.Equal("You don't have any potions left. Visit the Pro Shop to get more.", _bed.UI.Dialog.Message);
+        Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.UI.Dialog.Captions);
+        _bed.UI.Dialog.Press("Pro Shop");
+
+        var shop = Assert.IsType<PlaceholderMenu>(LWMenuContainer.topMenu);
+        Assert.Equal("pro_shop", shop.Name);
+        Assert.Equal(ProShop.ShopEnteredSource.NeedPotions, shop.Data);
+    }
+
+    [Fact]
+    public void TheTogglesFlipTheirFlagsAndAreStoredAtOnce()
+    {
+        var frog = _bed.Add(0);
+        var menu = Open(frog);
+        Assert.Equal(0.2f, menu.alertButton!.Alpha);
+
+        _bed.UI.Tap(menu.alertButton);
+        _bed.UI.Tap(menu.lockButton!);
+
+        Assert.Equal(1f, menu.alertButton.Alpha);
+        Assert.Equal(1f, menu.lockButton!.Alpha);
+        var stored = _bed.Stored(frog.u)!.Value;
+        Assert.Equal(1, stored.GetProperty("a").GetInt64());
+        Assert.Equal(1, stored.GetProperty("lk").GetInt64());
+
+        _bed.UI.Tap(menu.lockButton);
+        Assert.Equal("This frog is now unlocked and can be gifted or sold!", _bed.UI.Dialog.Message);
+        Assert.Equal(0, _bed.Stored(frog.u)!.Value.GetProperty("lk").GetInt64());
+    }
+
+    [Theory]
+    [InlineData(3, 2, true, 0)]   // next on the last shows the first
+    [InlineData(3, 0, false, 2)]  // previous on the first shows the last
+    [InlineData(3, 1, true, 2)]
+    [InlineData(1, 0, true, 0)]   // a lone frog stays
+    public void PreviousAndNextWrapAroundTheHabitat(int count, int shown, bool next, int expected)
+    {
+        var frogs = Enumerable.Range(0, count).Select(_ => _bed.Add(0, tank: 3)).ToList();
+        var menu = Open(frogs[shown]);
+
+        _bed.UI.Tap(next ? menu.nextButton : menu.prevButton);
+
+        Assert.Same(frogs[expected], menu.frog);
+        Assert.Same(frogs[expected], menu.frogImage.fInfo);
+    }
+
+    [Fact]
+    public void AWildFrogShowsItsNameInRedAndOnlyTheTameHint()
+    {
+        var menu = Open(_bed.Add(0, wild: true));
+
+        Assert.Equal(VHUtils.ColorRGB(179, 17, 3), menu.breedNameLabel.color);
+        Assert.True(menu.tameLabel!.Visible);
+        Assert.False(menu.breedButton!.Visible || menu.giftButton!.Visible || menu.gamesButton!.Visible);
+        Assert.True(menu.moveButton!.Visible && menu.pondButton!.Visible && menu.sellButton!.Visible);
+        Assert.False(menu.catalogButton!.IsOnStage);
+    }
+
+    [Fact]
+    public void AGrownFrogShowsItsValuesAsThePlayerReadsThem()
+    {
+        var frog = _bed.Add(0, happiness: 128);
+        var menu = Open(frog);
+
+        Assert.Equal("1 (" + frog.levelName + ")", menu.rarityLabel.text);
+        Assert.Equal("adult(30m)", menu.maturityLabel.text);
+        Assert.Equal("50% happy", menu.happyLabel.text);
+        Assert.Equal(frog.frogValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+            + " (max " + frog.dna.maxValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + ")", menu.valueLabel.text);
+        Assert.Equal(frog.dna.speed + "  Stamina:  " + frog.dna.stamina, menu.speedLabel.text);
+        Assert.Equal(0f, menu.maturityShade.ScaleX);
+    }
+
+    public static TheoryData<string, string, Action<FrogInfo>> Refusals => new()
+    {
+        { "breed", "Frogs must be fully grown to breed.", f => f.b = MenuBed.Now - 60 },
+        { "breed", "You must be level 2 to breed this frog.", f => { f.dna = new LWDNA(0, 0, 3); f.b = MenuBed.Now - MenuBed.Term(3); } },
+        { "gift", "Only fully grown frogs can be gifted.", f => f.b = MenuBed.Now - 60 },
+        { "gift", "Locked frogs cannot be gifted.", f => f.lk = 1 },
+        { "gift", "Gifting not available at this time.", f => Player.playerID = null },
+        { "gift", "You need at least 1 stamp to send a gift.", f => { Player.playerID = "ABC"; Player.stamps = 0; } },
+        { "games", "Frogs must be fully grown to play games.", f => f.b = MenuBed.Now - 60 },
+        { "pond", "Frogs must be hatched to visit the pond.", f => f.b = MenuBed.Now },
+        { "sell", "Locked frogs cannot be sold.", f => f.lk = 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void EachActionExplainsItsRefusalAndChangesNothing(string action, string message, Action<FrogInfo> setup)
+    {
+        var frog = _bed.Add(0);
+        setup(frog);
+        frog.updateScale();
+        var menu = Open(frog);
+        string before = _bed.Habitat.StoredSave;
+
+        _bed.UI.Tap(action switch
+        {
+            "breed" => menu.breedButton!,
+            "gift" => menu.giftButton!,
+            "games" => menu.gamesButton!,
+            "pond" => menu.pondButton!,
+            _ => menu.sellButton!,
+        });
+
+        Assert.Equal(message, _bed.UI.Dialog.Message);
+        Assert.Same(menu, LWMenuContainer.topMenu);
+        Assert.Equal(before, _bed.Habitat.StoredSave);
+    }
+
+    [Fact]
+    public void MovingAnEggNeedsTheBabyproofKit()
+    {
+        var egg = _bed.Add(0, tank: 0, age: 0);
+        var menu = Open(egg);
+
+        _bed.UI.Tap(menu.moveButton!);
+        Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.UI.Dialog.Captions);
+        _bed.UI.Dialog.Press("Continue");
+        Assert.Same(menu, LWMenuContainer.topMenu);
+
+        Player.enableBabyproof();
+        _bed.UI.Tap(menu.moveButton!);
+        Assert.Equal("habitats_list", LWMenuContainer.topMenu!.Name);
+    }
+
+    [Fact]
+    public void AVipGiftGoesStraightToTheRecipientsWithoutStamps()
+    {
+        Player.playerID = "ABC";
+        Player.stamps = 0;
+        Player.isVIP = true;
+        var menu = Open(_bed.Add(0));
+
+        _bed.UI.Tap(menu.giftButton!);
+
+        Assert.False(_bed.UI.Dialog.IsShown);
+        Assert.Equal("neighbors", LWMenuContainer.topMenu!.Name);
+    }
+
+    [Fact]
+    public void SellingAnEggNamesItUnidentifiedAndPaysItsValue()
+    {
+        var egg = _bed.Add(0, tank: 0, age: 30);
+        var menu = Open(egg);
+        long coins = Player.coins;
+        int value = egg.frogValue;
+        Assert.True(value >= 1);
+
+        _bed.UI.Tap(menu.sellButton!);
+        Assert.Equal("Sell this unidentified egg for " + value + " coins?", _bed.UI.Dialog.Message);
+        _bed.UI.Dialog.Press("Sell");
+
+        Assert.Equal(coins + value, _bed.StoredField("c"));
+        Assert.Null(_bed.Stored(egg.u));
+        Assert.Empty(LWMenuContainer.menus);
+    }
+
+    [Fact]
+    public void AFrogBornAheadOfTheClockSellsForNothingAndTakesNoCoins()
+    {
+        var frog = _bed.Add(0, age: -3600);
+        var menu = Open(frog);
+        long coins = Player.coins;
+
+        _bed.UI.Tap(menu.sellButton!);
+        Assert.Equal("Sell this unidentified egg for 0 coins?", _bed.UI.Dialog.Message);
+        _bed.UI.Dialog.Press("Sell");
+
+        Assert.Equal(coins, Player.coins);
+        Assert.Null(_bed.Stored(frog.u));
+    }
+
+    [Fact]
+    public void ASaleConfirmedAfterTheFrogLeftTheSavePaysNothing()
+    {
+        var frog = _bed.Add(0);
+        var menu = Open(frog);
+        _bed.UI.Tap(menu.sellButton!);
+        Player.removeFrogWithId((uint)frog.u);
+        Player.Save();
+        long coins = Player.coins;
+
+        _bed.UI.Dialog.Press("Sell");
+
+        Assert.Equal(coins, Player.coins);
+        Assert.Equal(coins, _bed.StoredField("c"));
+    }
+
+    [Fact]
+    public void BreedOpensTheBreedingMenuForThisFrog()
+    {
+        var frog = _bed.TameStarters()[0];
+        var menu = Open(frog);
+
+        _bed.UI.Tap(menu.breedButton!);
+
+        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
+        Assert.Same(frog, breed.firstFrog.fInfo);
+    }
+
+    [Fact]
+    public void TheFirstOpeningShowsTheFrogDetailsTip()
+    {
+        Player.Tips.Clear();
+        Open(_bed.Add(0));
+        Assert.StartsWith("Frog Details:", _bed.UI.Dialog.Message);
+    }
+}
