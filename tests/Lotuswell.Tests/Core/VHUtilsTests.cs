@@ -171,4 +171,19 @@ public class VHUtilsWrapTests
         Lotuswell.Tests.Platform.FrameworkSetup.AddFont("gameFont");
         Assert.Equal(wrapped, VHUtils.wrapString(text, width, 0f, 1f));
     }
+
+    [Theory]
+    [InlineData("AA AA AA", 1f, 60, "AA AA\nAA")]
+    [InlineData("AA AA AA", 2f, 60, "AA\nAA\nAA")]     // the label's own scale counts against the line
+    [InlineData("AA AA AA", 0.5f, 60, "AA AA AA")]
+    [InlineData("ONE", 9f, 1, "ONE")]
+    public void WrapsALabelAtItsScale(string text, float scale, int lineWidth, string wrapped)
+    {
+        Lotuswell.Tests.Platform.FrameworkSetup.Start(("Atlases/testFont", 64, 64));
+        Lotuswell.Tests.Platform.FrameworkSetup.AddFont("gameFont");
+        var label = new Lotuswell.UI.LWLabel("") { Scale = scale };
+        VHUtils.WrapTxt(label, text, lineWidth);
+        Assert.Equal(wrapped, label.text);
+        Assert.Equal(wrapped, label.shadowLabel.Text);
+    }
 }

@@ -15,9 +15,7 @@ public partial class Frog
     {
         if (PatternTable.patternWithID(dna.patternId) is not { } pattern) return 0;
         int level = pattern.level;
-        float capped = Math.Min(level, 9);
-        float sq = capped * capped;
-        int basis = (int)MathF.Ceiling(sq * sq * 0.5f + 50f);
+        int basis = (int)MathF.Ceiling(LWDNA.valueBasis(level));
         return (int)((basis + (level >= 10 ? level * 1000 - 9000 : 0)) * 0.75);
     }
 

@@ -142,11 +142,16 @@ public sealed class LWDNA
 
     internal static int valueFor(int level, float f)
     {
+        int value = (int)MathF.Ceiling(valueBasis(level) * f);
+        return level > 9 ? value + level * 1000 - 9000 : value;
+    }
+
+    /// <summary>min(level, 9)⁴ × 0.5 + 50 in single precision: a breed's value before its spread factor and the levels above 9.</summary>
+    internal static float valueBasis(int level)
+    {
         float capped = Math.Min(level, 9);
         float sq = capped * capped;
-        float basis = sq * sq * 0.5f + 50f;
-        int value = (int)MathF.Ceiling(basis * f);
-        return level > 9 ? value + level * 1000 - 9000 : value;
+        return sq * sq * 0.5f + 50f;
     }
 
     static int raceAttribute(int level, int seed)

@@ -73,25 +73,18 @@ public static class SceneryTable
             throw new TableDataException(resourceName, lineNumber, $"expected at least 6 columns, found {cols.Length}");
         var info = new SceneryInfo
         {
-            sid = RequiredInt(cols, 0, "sid", resourceName, lineNumber),
-            level = RequiredInt(cols, 1, "level", resourceName, lineNumber),
+            sid = TableText.Int(resourceName, lineNumber, cols[0], "sid"),
+            level = TableText.Int(resourceName, lineNumber, cols[1], "level"),
             fileName = cols[2],
             name = cols[3],
-            type = (SceneryType)RequiredInt(cols, 4, "type", resourceName, lineNumber),
+            type = (SceneryType)TableText.Int(resourceName, lineNumber, cols[4], "type"),
+            layer = TableText.Long(resourceName, lineNumber, cols[5], "layer"),
         };
-        if (!long.TryParse(cols[5], NumberStyles.Integer, CultureInfo.InvariantCulture, out info.layer))
-            throw new TableDataException(resourceName, lineNumber, $"layer '{cols[5]}' is not a whole number");
         if (cols.Length > 6) info.purchaseLimit = OptionalInt(cols[6]);
         if (cols.Length > 7) info.priceOverride = OptionalInt(cols[7]);
         if (cols.Length > 8) info.happyBonusOverride = OptionalInt(cols[8]);
         if (cols.Length > 9 && bool.TryParse(cols[9].Trim(), out var limited)) info.eventLimited = limited;
         return info;
-    }
-
-    static int RequiredInt(string[] cols, int index, string column, string resourceName, int lineNumber)
-    {
-        if (int.TryParse(cols[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
-        throw new TableDataException(resourceName, lineNumber, $"{column} '{cols[index]}' is not a whole number");
     }
 
     // An unreadable or negative optional value means "not set".

@@ -61,18 +61,11 @@ public sealed class Shipment
     public static int shipTimeForDNA(LWDNA dna, bool express)
     {
         if (dna.patternId >= Frog.numPatterns) return 0;
-        return Halved(TravelMinutes(Math.Min(dna.level, 9)), express);
+        return Halved(PatternTable.termLengthForLevel(dna.level), express);
     }
 
     /// <summary>Minutes a scenery item of this level travels (the level is not capped).</summary>
-    public static int shipTimeForLevel(int level, bool express) => Halved(TravelMinutes(level), express);
-
-    // (0.8 × level)⁴ + 30 in single precision, truncated.
-    static int TravelMinutes(int level)
-    {
-        float x = 0.8f * level;
-        return (int)(x * x * x * x + 30f);
-    }
+    public static int shipTimeForLevel(int level, bool express) => Halved(PatternTable.minutesForLevel(level), express);
 
     // The express mailbox halves every delivery, rounding down.
     static int Halved(int minutes, bool express) => express ? minutes / 2 : minutes;

@@ -25,9 +25,12 @@ public static class PatternTable
         return termLengthForLevel(level);
     }
 
-    internal static int termLengthForLevel(int level)
+    internal static int termLengthForLevel(int level) => minutesForLevel(Math.Min(level, 9));
+
+    /// <summary>(0.8 × level)⁴ + 30 in single precision, truncated, with no cap: growth and deliveries share it.</summary>
+    internal static int minutesForLevel(int level)
     {
-        float x = 0.8f * Math.Min(level, 9);
+        float x = 0.8f * level;
         float sq = x * x;
         return (int)(sq * sq + 30f);
     }

@@ -29,6 +29,15 @@ internal static class TableText
     public static int Int(string resource, int line, string field, string column)
     {
         if (int.TryParse(field.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) return v;
-        throw new TableDataException(resource, line, $"{column} '{field}' is not a whole number");
+        throw NotANumber(resource, line, field, column);
     }
+
+    public static long Long(string resource, int line, string field, string column)
+    {
+        if (long.TryParse(field.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v)) return v;
+        throw NotANumber(resource, line, field, column);
+    }
+
+    static TableDataException NotANumber(string resource, int line, string field, string column)
+        => new(resource, line, $"{column} '{field}' is not a whole number");
 }

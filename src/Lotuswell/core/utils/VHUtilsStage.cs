@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.UI;
 
 namespace Lotuswell.Core;
 
@@ -15,13 +16,27 @@ public static partial class VHUtils
         var words = text.Split(' ');
         if (words.Length <= 1) return text;
         var label = new Label("gameFont", words[0]);
+        return wrapWords(words, candidate => { label.Text = candidate; return label.TextWidth * scale; }, width - padding);
+    }
+
+    /// <summary>Wraps as <see cref="wrapString"/>, measured at the label's own scale against the line width, and shows the result in the label.</summary>
+    public static void WrapTxt(LWLabel label, string text, int lineWidth)
+    {
+        var words = text.Split(' ');
+        if (words.Length <= 1)
+        {
+            label.text = text;
+            return;
+        }
+        var measure = new LWLabel(words[0]);
+        label.text = wrapWords(words, candidate => { measure.text = candidate; return measure.textWidth * label.Scale; }, lineWidth);
+    }
+
+    static string wrapWords(string[] words, Func<string, float> measuredWidth, float limit)
+    {
         string result = words[0];
         for (int i = 1; i < words.Length; i++)
-        {
-            label.Text = result + " " + words[i];
-            result += label.TextWidth * scale > width - padding ? "\n" + words[i] : " " + words[i];
-        }
-        label.Text = result;
+            result += measuredWidth(result + " " + words[i]) > limit ? "\n" + words[i] : " " + words[i];
         return result;
     }
 
@@ -39,4 +54,7 @@ public static partial class VHUtils
         float w = Director.ScreenWidth, h = Director.ScreenHeight;
         return x >= -w / 2 && x < w - w / 2 && y >= -h / 2 && y < h - h / 2;
     }
+
+    /// <summary>The highest pressure among the current touches: the mouse and touch input the game reads carry none, so 0.</summary>
+    public static float currentMaxTouchPresure => 0f;
 }
