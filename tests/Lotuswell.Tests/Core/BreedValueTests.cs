@@ -40,6 +40,19 @@ public class BreedValueTests
         }
     }
 
+    // Worked out apart from the game: value seed b×100 + c×10 + p×42, speed b×3210 + c×123 + p×42,
+    // stamina c×5647 + b×707 + p×42, each the first draw of the classic subtractive generator.
+    [Theory]
+    [InlineData(3, 12, 40, 4, 201, 24, 22)]
+    [InlineData(7, 2, 12, 5, 316, 30, 33)]
+    public void EachValueHasItsOwnWeightedSeed(int b, int c, int p, int level, int value, int speed, int stamina)
+    {
+        var dna = new LWDNA(b, c, p);
+        Assert.Equal(level, dna.level);
+        Assert.Equal((value, speed, stamina), (dna.maxValue, dna.speed, dna.stamina));
+        Assert.Equal(value / 2, dna.giftValue);
+    }
+
     [Fact]
     public void ValuesAreStableAndUseThreeSeeds()
     {
