@@ -10,7 +10,8 @@ namespace Lotuswell.Tests.Core.Game;
 /// <summary>Notifications handed to the desktop, and closes asked for.</summary>
 internal sealed class RecordingNotifications : INotificationService
 {
-    public bool Allowed { get; set; } = true;
+    bool _allowed = true;
+    public bool Allowed { get => Failure == null ? _allowed : throw Failure; set => _allowed = value; }
     public List<LocalNotification> Posted = new();
     public int Closes;
     public Exception? Failure { get; set; }

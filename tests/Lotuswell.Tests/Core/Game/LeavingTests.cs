@@ -1,0 +1,142 @@
+using Lotuswell.Core;
+using Lotuswell.Menus;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Services;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.Core.Game;
+
+/// <summary>The back key, pause and return, and leaving, in the running game.</summary>
+[Collection("Globals")]
+public sealed class LeavingTests : IDisposable
+{
+    readonly GameRun _run = new();
+
+    // The habitat scene hides the close button when it is shown; the run's first page stands in for it.
+    public LeavingTests() => UISeams.Hud.closeBtnVisable = false;
+
+    public void Dispose() => _run.Dispose();
+
+    static string? Shown => LWDialogQueue.currentDialog()?.messageText;
+
+    [Fact]
+    public void TheGameStartsWithNothingInTheWayOfTheBackKey()
+    {
+        Assert.Null(Shown);
+        Assert.Empty(LWMenuContainer.menus);
+        Assert.Equal(0, _run.Leaves);
+    }
+
+    [Fact]
+    public void WithADialogShownTheBackKeyPressesItsFirstCaption()
+    {
+        var pressed = new List<int>();
+        var dlg = new LWDialog("Keep it?", "No,Yes", false, false);
+        dlg.SignalSelection += d => pressed.Add(d.buttonIdx);
+        LWDialogQueue.addDialog(dlg, false);
+        _run.Frames(15);
+        _run.Back();
+        Assert.Equal(new[] { 0 }, pressed);
+        Assert.Null(Shown);
+    }
+
+    [Fact]
+    public void WithAMenuOpenTheBackKeyActsAsTheCloseButton()
+    {
+        LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
+        _run.Frames(2);
+        Assert.True(UISeams.Hud.closeBtnVisable);
+        _run.Back();
+        Assert.Empty(LWMenuContainer.menus);
+        Assert.Null(Shown);
+    }
+
+    [Fact]
+    public void WithNothingOpenTheBackKeyAsksToQuitAndASecondPressCancels()
+    {
+        _run.Back();
+        Assert.Equal("Would you like to quit?", Shown);
+        Assert.Equal(new[] { "Cancel", "Quit" }, LWDialogQueue.currentDialog()!.buttons.Select(b => b.label!.text));
+        _run.Back();
+        Assert.Null(Shown);
+        Assert.Empty(LWDialogQueue.dialogs);
+        Assert.False(Lifecycle.QuitRequested);
+        Assert.Equal(0, _run.Leaves);
+    }
+
+    [Fact]
+    public void QuitFromTheDialogLeavesOnceAndEndsTheRun()
+    {
+        Player.addCoins(5, Currency.Source.Debug, "test", false);
+        _run.Back();
+        _run.Press(1);
+        Assert.True(Lifecycle.QuitRequested);
+        Assert.True(_run.Host.QuitRequested);
+        Lifecycle.Quit(); // the program's own end of run
+        Assert.Equal(1, _run.Leaves);
+        var stored = Preferences.GetString(Player.SaveKey);
+        Assert.Equal(new[] { stored }, _run.Sync.Pushed);
+        Assert.Contains("\"c\":" + Player.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), stored);
+    }
+
+    [Fact]
+    public void ClosingTheWindowLeavesOnce()
+    {
+        _run.Backend.RequestClose();
+        _run.Frames(1);
+        Lifecycle.Quit();
+        Assert.Equal(1, _run.Leaves);
+        Assert.Single(_run.Sync.Pushed);
+    }
+
+    [Fact]
+    public void ClosingWhileMinimisedLeavesOnce()
+    {
+        _run.Backend.Minimise();
+        _run.Frames(1);
+        _run.Backend.RequestClose();
+        _run.Frames(1);
+        Assert.Equal(1, _run.Leaves);
+        Assert.Single(_run.Sync.Pushed);
+    }
+
+    [Fact]
+    public void MinimisingSchedulesAndSavesAndRestoringCancelsAndLooksForANewerSave()
+    {
+        var egg = new FrogInfo { dna = new LWDNA(1, 1, 1), b = VHUtils.UtcNow, hasAlerts = true };
+        Player.allFrogs().Add(egg);
+        _run.Backend.Minimise();
+        _run.Frames(1);
+        Assert.Equal(2, VHNotificationManager.Scheduled.Count);
+        Assert.Contains("\"a\":1", Preferences.GetString(Player.SaveKey));
+        _run.Sync.Calls.Clear();
+
+        _run.Backend.Restore();
+        _run.Frames(1);
+        Assert.Empty(VHNotificationManager.Scheduled);
+        Assert.Equal(1, _run.Notifications.Closes);
+        Assert.Equal(new[] { "getSaveIfNeeded" }, _run.Sync.Calls);
+        Assert.Equal(new[] { true, false }, _run.Ads.Pauses);
+
+        _run.Backend.Minimise();
+        _run.Frames(1);
+        Assert.Equal(2, _run.Leaves);
+        Assert.Equal(2, VHNotificationManager.Scheduled.Count);
+    }
+
+    [Fact]
+    public void AFailingNotificationServiceCannotStopTheSaveOrTheReturn()
+    {
+        _run.Notifications.Failure = new InvalidOperationException("no bus");
+        Player.allFrogs().Add(new FrogInfo { dna = new LWDNA(1, 1, 1), b = VHUtils.UtcNow, hasAlerts = true });
+        Player.addCoins(7, Currency.Source.Debug, "test", false);
+        _run.Backend.Minimise();
+        _run.Frames(1);
+        Assert.Contains("\"c\":" + Player.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Preferences.GetString(Player.SaveKey));
+        Assert.Single(_run.Sync.Pushed);
+        _run.Backend.Restore();
+        _run.Frames(1);
+        Assert.Contains("getSaveIfNeeded", _run.Sync.Calls);
+        Assert.Contains(_run.LogLines, l => l.Contains("the notifications step failed"));
+    }
+}
