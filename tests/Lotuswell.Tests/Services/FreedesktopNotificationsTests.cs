@@ -14,7 +14,7 @@ public sealed class FreedesktopNotificationsTests : IDisposable
     {
         var path = Path.Combine(_dir, "gdbus");
         File.WriteAllText(path, "#!/bin/sh\nn=$(ls \"$(dirname \"$0\")\" | grep -c call)\nprintf '%s\\n' \"$@\" > \"$(dirname \"$0\")/call$n\"\necho '(uint32 7,)'\n");
-        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return path;
     }
 
