@@ -63,6 +63,8 @@ public partial class LWGame
     /// <summary>The scene a loading page stands for, or null while that scene does not exist yet.</summary>
     internal static LWPage? BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => type switch
     {
+        PageType.Tank => new TankPage(tankID, false),
+        PageType.Friend => new TankPage(tankID, true),
         _ => null,
     };
 
