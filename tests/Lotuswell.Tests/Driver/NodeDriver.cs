@@ -10,7 +10,7 @@ namespace Lotuswell.Tests.Driver;
 /// The toolkit driver with a player behind it: a private data folder, the images the game loads at start,
 /// award dialogs on the real dialog queue and analytics kept in memory. Tests using it are in "Globals".
 /// </summary>
-public sealed class HabitatDriver : IDisposable
+public sealed class NodeDriver : IDisposable
 {
     public readonly string Dir = Path.Combine(Path.GetTempPath(), "lw-habitat-" + Guid.NewGuid().ToString("N"));
     public readonly List<string> LogLines = new();
@@ -18,7 +18,7 @@ public sealed class HabitatDriver : IDisposable
     /// <summary>Stages, hands and the frame loop.</summary>
     public UIDriver UI { get; }
 
-    public HabitatDriver(int seed = 1, DateTime? now = null, int fps = 60, bool player = true)
+    public NodeDriver(int seed = 1, DateTime? now = null, int fps = 60, bool player = true)
     {
         UI = new UIDriver(seed, now, fps);
         Log.Reset();

@@ -1,0 +1,67 @@
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Sync;
+using Lotuswell.UI;
+
+namespace Lotuswell.Scenes;
+
+// The habitat's frogs and how their happiness follows the scenery and the company they have.
+public partial class TankPage
+{
+    /// <summary>Puts a node for every frog of the habitat on screen; the two starter frogs keep their own colours.</summary>
+    public void loadFrogs()
+    {
+        var records = _showingFriend ? Friend.frogsForTank(_tankID) : Player.frogsForTank(_tankID);
+        foreach (var f in records)
+        {
+            if (f.u == 3) f.dna = new LWDNA(0, 6, 0);
+            else if (f.u == 4) f.dna = new LWDNA(1, 7, 0);
+            addFrog(f);
+        }
+    }
+
+    /// <summary>Shows a frog somewhere in the habitat, hopping and blinking.</summary>
+    public void addFrog(FrogInfo fInfo)
+    {
+        ImageManager.instance?.loadFrogImageIfNeeded(fInfo.dna.patternId);
+        var frog = new Frog(fInfo);
+        _frogs.Add(frog);
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        frog.SetPosition(EngineRandom.Range(10 - hw, hw - 10), EngineRandom.Range(10 - hh, hh - 10));
+        frog.jumpEnabled = true;
+        frog.blinkEnabled = true;
+        _frogLayer.AddChild(frog);
+    }
+
+    /// <summary>Takes the first frog with that id off the screen.</summary>
+    public void removeFrog(uint ufid)
+    {
+        var frog = _frogs.FirstOrDefault(f => f.fInfo != null && f.fInfo.u == ufid);
+        if (frog == null) return;
+        frog.RemoveFromContainer();
+        _frogs.Remove(frog);
+    }
+
+    /// <summary>
+    /// Moves every frog's happiness towards what the habitat supports (its scenery's bonuses and 10 for
+    /// each other frog), 2 for every whole minute since the frog's last update.
+    /// </summary>
+    public void updateFrogs()
+    {
+        long now = VHUtils.now;
+        int bonus = _scenery.Where(s => s.info is { type: not SceneryType.Background }).Sum(s => s.info!.HappyBonus);
+        long target = Math.Min(bonus + 10L * (_frogs.Count - 1), 255);
+        foreach (var frog in _frogs)
+        {
+            var f = frog.fInfo!;
+            f.updateScale();
+            long elapsed = now - f.l;
+            if (elapsed <= 60) continue;
+            long step = 2 * (elapsed / 60);
+            if (f.h > target) f.h = Math.Max(f.h - step, target);
+            else if (f.h < target) f.h = Math.Min(f.h + step, target);
+            f.l = now;
+        }
+    }
+}
