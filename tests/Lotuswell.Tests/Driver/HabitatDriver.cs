@@ -31,7 +31,7 @@ public sealed class HabitatDriver : IDisposable
     /// Starts the game; <paramref name="save"/> (when given) is stored first as the player's save, and the
     /// first habitat is built before the constructor returns.
     /// </summary>
-    public HabitatDriver(PlayerSave? save = null, int seed = 1, DateTime? now = null, int fps = 60, Action? beforeStart = null)
+    public HabitatDriver(PlayerSave? save = null, int seed = 1, DateTime? now = null, int fps = 60, Action? beforeStart = null, params string[] missingArt)
     {
         ResetStatics();
         Log.ToConsole = false;
@@ -48,6 +48,7 @@ public sealed class HabitatDriver : IDisposable
         AnalyticsManager.FinishInit(true);
 
         var manifest = AssetManifest.Load(Path.Combine(Resources.Root, "manifest.json"));
+        foreach (var name in missingArt) manifest.Images.Remove(name);
         Backend = new HeadlessBackend(manifest);
         Backend.Open(new BackendOptions());
         Host = new GameHost(Backend, 1f);

@@ -417,4 +417,28 @@ public sealed class TankPageTests : IDisposable
         _g.Frames(20);
         Assert.True(_g.Dialog == null || !_g.Dialog.messageText.Contains("Discord"));
     }
+
+    [Fact]
+    public void MissingArtIsLoggedAndShowsNothing()
+    {
+        _g.Dispose();
+        var rock = SceneryTable.sceneryInfoWithID(1)!;
+        Assert.Equal(SceneryType.Ground, rock.type);
+        _g = new HabitatDriver(missingArt: new[] { "Atlases/scenery/" + rock.ImageStem });
+        AddGround(0, 1, 0, 0);
+        string root = Resources.Root;
+        string empty = Path.Combine(_g.Dir, "no-art");
+        Directory.CreateDirectory(empty);
+        try
+        {
+            Resources.Root = empty;
+            var page = Rebuild(0);
+            var item = GroundItem(page);
+            Assert.Null(item.image);
+            Assert.True(item.IsOnStage);
+            Assert.Contains(_g.LogLines, l => l.Contains(rock.ImageStem));
+            Assert.Same(page, _g.Page);
+        }
+        finally { Resources.Root = root; }
+    }
 }
