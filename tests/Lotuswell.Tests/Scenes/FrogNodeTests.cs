@@ -9,14 +9,14 @@ namespace Lotuswell.Tests.Scenes;
 [Collection("Globals")]
 public sealed class FrogNodeTests : IDisposable
 {
-    NodeDriver _d = new(player: false);
+    HabitatDriver _d = new(player: false);
 
     public void Dispose() => _d.Dispose();
 
     void Restart(int fps)
     {
         _d.Dispose();
-        _d = new NodeDriver(fps: fps, player: false);
+        _d = new HabitatDriver(fps: fps, player: false);
     }
 
     static long Now => VHUtils.now;

@@ -107,7 +107,7 @@ public sealed class HabitatAwardRuleTests
 [Collection("Globals")]
 public sealed class HabitatAwardTests : IDisposable
 {
-    readonly HabitatDriver _g = new();
+    readonly TankDriver _g = new();
 
     public void Dispose() => _g.Dispose();
 

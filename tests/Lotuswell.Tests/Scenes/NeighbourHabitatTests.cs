@@ -10,7 +10,7 @@ namespace Lotuswell.Tests.Scenes;
 [Collection("Globals")]
 public sealed class NeighbourHabitatTests : IDisposable
 {
-    readonly HabitatDriver _g = new();
+    readonly TankDriver _g = new();
     TankPage _page = null!;
     PlayerSave _neighbour = null!;
 

@@ -9,7 +9,7 @@ namespace Lotuswell.Tests.Scenes;
 [Collection("Globals")]
 public sealed class SceneryNodeTests : IDisposable
 {
-    readonly NodeDriver _d = new();
+    readonly HabitatDriver _d = new();
 
     public void Dispose() => _d.Dispose();
 

@@ -13,7 +13,7 @@ namespace Lotuswell.Tests.Scenes;
 [Collection("Globals")]
 public sealed class TankPageTests : IDisposable
 {
-    HabitatDriver _g = new();
+    TankDriver _g = new();
 
     public void Dispose() => _g.Dispose();
 
@@ -233,7 +233,7 @@ public sealed class TankPageTests : IDisposable
         for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
         _g.Frames(90);
         _g.Release(target);
-        Assert.Equal("tank_list", Assert.IsType<PlaceholderMenu>(Assert.Single(_g.Menus)).Name);
+        Assert.Equal("habitats_list", Assert.IsType<PlaceholderMenu>(Assert.Single(_g.Menus)).Name);
         Assert.False(Hud.tankTabVisible);
         _g.Close();
         Assert.Empty(_g.Menus);
@@ -282,14 +282,14 @@ public sealed class TankPageTests : IDisposable
         var page = _g.Tank;
         var item = LongPress(page, out var at);
         Assert.NotNull(page.draggingScenery);
-        _g.Backend.CancelTouch();
+        _g.G.Backend.CancelTouch();
         _g.Frames(1);
         Assert.Null(page.draggingScenery);
         Assert.False(page.sellTarget.Visible);
 
         // A touch cancelled before its long press fires never becomes one.
         _g.Press(item.tapRect.Center);
-        _g.Backend.CancelTouch();
+        _g.G.Backend.CancelTouch();
         _g.Seconds(1);
         Assert.Null(page.draggingScenery);
     }
@@ -349,8 +349,7 @@ public sealed class TankPageTests : IDisposable
         var frog = page.frogs[0];
         foreach (var f in page.frogs) f.freeze = true;
         _g.Tap(frog.tapRect.Center);
-        var menu = Assert.IsType<PlaceholderMenu>(Assert.Single(_g.Menus));
-        Assert.Equal("frog_details", menu.Name);
+        Assert.IsType<FrogDetails>(Assert.Single(_g.Menus));
         Assert.False(Hud.tankTabVisible);
     }
 
@@ -359,7 +358,7 @@ public sealed class TankPageTests : IDisposable
     {
         Hud.HandleTankTab(null);
         _g.Frames(1);
-        Assert.Equal("tank_list", Assert.Single(_g.Menus).Name);
+        Assert.Equal("habitats_list", Assert.Single(_g.Menus).Name);
         Assert.False(Hud.tankTabVisible);
     }
 
@@ -421,24 +420,20 @@ public sealed class TankPageTests : IDisposable
     [Fact]
     public void MissingArtIsLoggedAndShowsNothing()
     {
-        _g.Dispose();
-        var rock = SceneryTable.sceneryInfoWithID(1)!;
-        Assert.Equal(SceneryType.Ground, rock.type);
-        _g = new HabitatDriver(missingArt: new[] { "Atlases/scenery/" + rock.ImageStem });
+        var row = SceneryTable.sceneryInfoWithID(1)!;
+        Assert.Equal(SceneryType.Ground, row.type);
+        string fileName = row.fileName;
         AddGround(0, 1, 0, 0);
-        string root = Resources.Root;
-        string empty = Path.Combine(_g.Dir, "no-art");
-        Directory.CreateDirectory(empty);
         try
         {
-            Resources.Root = empty;
+            row.fileName = "no_such_art.png";
             var page = Rebuild(0);
             var item = GroundItem(page);
             Assert.Null(item.image);
             Assert.True(item.IsOnStage);
-            Assert.Contains(_g.LogLines, l => l.Contains(rock.ImageStem));
+            Assert.Contains(_g.LogLines, l => l.Contains("no_such_art"));
             Assert.Same(page, _g.Page);
         }
-        finally { Resources.Root = root; }
+        finally { row.fileName = fileName; }
     }
 }

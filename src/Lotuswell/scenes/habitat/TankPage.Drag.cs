@@ -78,7 +78,7 @@ public partial class TankPage
         {
             Hud.disableFade();
             Hud.tankTabVisible = false;
-            LWMenuContainer.aMenu(new PlaceholderMenu("Habitat list", "tank_list") { Data = item }, true);
+            LWMenuContainer.aMenu(new PlaceholderMenu("Habitat list", "habitats_list") { Data = item }, true);
         }
         else if (target == _scnSell && item.info != null) OfferSale(item);
     }
@@ -97,7 +97,7 @@ public partial class TankPage
                 Hud.disableFade();
                 Hud.tankTabVisible = false;
             }
-            LWMenuContainer.aMenu(new PlaceholderMenu("Neighbours", "friend_menu") { Data = item.sceneryData }, true);
+            LWMenuContainer.aMenu(new PlaceholderMenu("Neighbours", "neighbors") { Data = item.sceneryData }, true);
             return;
         }
         var dlg = new LWDialog("You need at least 1 stamp to send a gift.", "Pro Shop,Continue", false, false);

@@ -66,7 +66,7 @@ public partial class TankPage
             Hud.disableFade();
             Hud.tankTabVisible = false;
             if (_showingFriend) _friendTankListUp = true;
-            LWMenuContainer.aMenu(new PlaceholderMenu("Frog details", "frog_details") { Data = (frog.fInfo, _tankID, _showingFriend) }, true);
+            LWMenuContainer.aMenu(new FrogDetails(frog.fInfo!, _tankID, _showingFriend), true);
             return;
         }
     }

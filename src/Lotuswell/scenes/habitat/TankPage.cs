@@ -250,7 +250,7 @@ public partial class TankPage : LWPage
     {
         Hud.disableFade();
         Hud.tankTabVisible = false;
-        LWMenuContainer.aMenu(new PlaceholderMenu("Habitat list", "tank_list"), true);
+        LWMenuContainer.aMenu(new PlaceholderMenu("Habitat list", "habitats_list"), true);
         if (_showingFriend) _friendTankListUp = true;
     }
 
