@@ -280,7 +280,12 @@ public static class Preferences
         RestrictToOwner(tmp);
         // The current file was read or written by us, so it is the previous good copy. Replacing renames it to
         // the backup and the new file into place; should the run stop in between, loading falls back to the backup.
-        if (File.Exists(main)) File.Replace(tmp, main, bak, ignoreMetadataErrors: true);
+        if (File.Exists(main))
+        {
+            File.Replace(tmp, main, bak, ignoreMetadataErrors: true);
+            // The backup is the old file with its old mode, which a copy from elsewhere may have left open.
+            RestrictToOwner(bak);
+        }
         else File.Move(tmp, main, overwrite: true);
     }
 

@@ -64,6 +64,19 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(File.Exists(Preferences.FilePath + ".tmp"));
     }
 
+    [Fact]
+    public void AFileCopiedInOpenForAllBecomesOwnerOnlyAlsoAsTheBackup()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Preferences.FilePath, "{\"ints\":{},\"texts\":{\"LWGame\":\"{\\\"playerS\\\":\\\"SALT\\\"}\"}}");
+        File.SetUnixFileMode(Preferences.FilePath, File.GetUnixFileMode(Preferences.FilePath) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Reload();
+        Preferences.SetInt("batterySaver", 1);
+        Assert.Contains("SALT", File.ReadAllText(Preferences.FilePath + ".bak"));
+        foreach (var file in new[] { Preferences.FilePath, Preferences.FilePath + ".bak" })
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
     [Theory]
     [InlineData("{\"ints\":{},\"texts\":{\"LWGame\":\"{\\\"playerS\\\":\\\"SALT")]   // torn mid-write
     [InlineData("")]                                                                     // empty

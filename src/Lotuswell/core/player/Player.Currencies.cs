@@ -67,37 +67,27 @@ public partial class Player
         }
     }
 
-    public static void AddStamps(int amt, Currency.Source source, string sourceId, bool updateSave)
-    {
-        Current.s += amt;
-        if (updateSave)
-        {
-            PlayerSeams.Hud.updateHud();
-            VHSoundManager.PlaySound("bellring");
-            Save();
-            addXP(1);
-        }
-        if (amt >= 1)
-        {
-            AnalyticsManager.LogCurrencyReceived(Currency.Type.Stamps, amt, source, sourceId);
-            Current.lifetimeStampsFree += amt;
-        }
-    }
+    public static void AddStamps(int amt, Currency.Source source, string sourceId, bool updateSave) =>
+        Grant(Currency.Type.Stamps, ref Current.s, ref Current.lifetimeStampsFree, "bellring", amt, source, sourceId, updateSave);
 
-    public static void AddPotions(int amt, Currency.Source source, string sourceId, bool updateSave)
+    public static void AddPotions(int amt, Currency.Source source, string sourceId, bool updateSave) =>
+        Grant(Currency.Type.Potions, ref Current.p, ref Current.lifetimePotionsFree, "dropper", amt, source, sourceId, updateSave);
+
+    /// <summary>Stamps and potions alike; only a saving grant adds experience (the level-up reward relies on that).</summary>
+    static void Grant(Currency.Type type, ref long balance, ref long lifetimeFree, string sound, int amt, Currency.Source source, string sourceId, bool updateSave)
     {
-        Current.p += amt;
+        balance += amt;
         if (updateSave)
         {
             PlayerSeams.Hud.updateHud();
-            VHSoundManager.PlaySound("dropper");
+            VHSoundManager.PlaySound(sound);
             Save();
             addXP(1);
         }
         if (amt >= 1)
         {
-            AnalyticsManager.LogCurrencyReceived(Currency.Type.Potions, amt, source, sourceId);
-            Current.lifetimePotionsFree += amt;
+            AnalyticsManager.LogCurrencyReceived(type, amt, source, sourceId);
+            lifetimeFree += amt;
         }
     }
 

@@ -22,16 +22,24 @@ public partial class Player
     /// <exception cref="JsonRecordException">The text is not a save at all.</exception>
     public void FromJson(string json, bool rOnly) => FromJson(json, rOnly, out _);
 
-    /// <summary>As <see cref="FromJson(string, bool)"/>, listing the members that could not be read and kept their defaults.</summary>
-    public void FromJson(string json, bool rOnly, out IReadOnlyList<string> problems)
+    /// <summary>
+    /// As <see cref="FromJson(string, bool)"/>, listing the members that could not be read and kept their
+    /// defaults and the entries too damaged to use, which were left out.
+    /// </summary>
+    public void FromJson(string json, bool rOnly, out IReadOnlyList<string> problems) => Adopt(ReadSave(json, out problems));
+
+    /// <summary>Reads a save text, listing what of it could not be taken over as it stood.</summary>
+    /// <exception cref="JsonRecordException">The text is not a save at all.</exception>
+    static PlayerSave ReadSave(string json, out IReadOnlyList<string> problems)
     {
-        var record = JsonRecord.Read<PlayerSave>(json, out problems);
-        Adopt(record);
+        var record = JsonRecord.Read<PlayerSave>(json, out var unread);
+        var dropped = record.FillGaps();
+        problems = dropped.Count == 0 ? unread : unread.Concat(dropped).ToList();
+        return record;
     }
 
     void Adopt(PlayerSave record)
     {
-        record.FillGaps();
         Log.AddSecret(record.playerS);
         save = record;
         // A save from a build with smaller tables grows; a longer one is kept as it is.
@@ -131,7 +139,7 @@ public partial class Player
         PlayerSave cloud;
         try
         {
-            cloud = JsonRecord.Read<PlayerSave>(block, out var problems);
+            cloud = ReadSave(block, out var problems);
             if (problems.Count > 0)
             {
                 Log.Warning($"player: the cloud save could only be read in part ({problems.Count.ToString(CultureInfo.InvariantCulture)} members); the local save stays");
@@ -176,15 +184,12 @@ public partial class Player
     public void HandleDeserializationError(object? sender, JsonReadErrorArgs errorArgs) => errorArgs.Handled = true;
 
     /// <summary>Major × 100 + minor of a version text; false when it is null or not made of numbers.</summary>
-    internal static bool TryVersionNumber(string? text, out int number)
+    static bool TryVersionNumber(string? text, out int number)
     {
         number = 0;
         if (string.IsNullOrWhiteSpace(text)) return false;
-        var parts = text.Split('.');
-        if (!int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int major)) return false;
-        int minor = 0;
-        if (parts.Length > 1 && !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out minor)) return false;
-        number = unchecked(major * 100 + minor);
+        try { number = VHUtils.versionStrToInt(text); }
+        catch (Exception e) when (e is FormatException or OverflowException) { return false; }
         return true;
     }
 
@@ -192,7 +197,9 @@ public partial class Player
     {
         if (!Preferences.HasKey(SaveKey))
         {
-            instance!.FromDefault();
+            // A legacy save left on the device would come first; the old format is not read, so none is found.
+            if (LWSave.saveString() is { Length: > 0 } legacy) instance!.FromJson(legacy, false);
+            else instance!.FromDefault();
             return;
         }
         var text = Preferences.GetString(SaveKey);
@@ -202,7 +209,7 @@ public partial class Player
             if (problems.Count > 0)
             {
                 var key = KeepAside(text);
-                Log.Error($"player: the stored save could only be read in part; {problems.Count.ToString(CultureInfo.InvariantCulture)} members kept their defaults ({string.Join(", ", problems.Take(10))}); the text was kept under {key}");
+                Log.Error($"player: the stored save could only be read in part; {problems.Count.ToString(CultureInfo.InvariantCulture)} members kept their defaults or were left out ({string.Join(", ", problems.Take(10))}); the text was kept under {key}");
                 PlayerSeams.Dialogs.Dlg("Part of your saved game could not be read and was reset. A copy of the old save has been kept.");
             }
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lotuswell.Scenes;
 using Lotuswell.Sync;
 
@@ -94,44 +95,53 @@ public sealed class PlayerSave
     public bool isBetterThan(PlayerSave other) => x > other.x;
 
     /// <summary>
-    /// Replaces nulls a stored text may hold for lists, maps and records by empty ones, and drops null
-    /// entries and scenery entries too short to hold an item, so no operation meets a null. Returns how many
-    /// things it had to change.
+    /// Replaces nulls a stored text may hold for lists, maps and records by empty ones, and leaves out null
+    /// entries, frogs without a whole genetic code and scenery entries too short to hold an item, so no
+    /// operation meets a null. Returns the paths of the entries left out ("f[2]"); the nulls replaced are not
+    /// listed, a null list being a normal stored value.
     /// </summary>
-    public int FillGaps()
+    public IReadOnlyList<string> FillGaps()
     {
-        int fixes = 0;
-        T Fix<T>(T? value) where T : class, new()
+        var dropped = new List<string>();
+        static T Fix<T>(T? value) where T : class, new() => value ?? new T();
+        void Drop<T>(string name, List<T> list, Func<T, bool> bad)
         {
-            if (value != null) return value;
-            fixes++;
-            return new T();
+            var kept = new List<T>(list.Count);
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (bad(list[i])) dropped.Add(name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]");
+                else kept.Add(list[i]);
+            }
+            if (kept.Count == list.Count) return;
+            list.Clear();
+            list.AddRange(kept);
         }
-        int Drop<T>(List<T> list, Predicate<T> bad) => list.RemoveAll(bad);
+        void DropNullValues<TKey, TValue>(string name, IDictionary<TKey, TValue> map) where TKey : notnull
+        {
+            foreach (var key in map.Where(kv => kv.Value == null).Select(kv => kv.Key).ToList())
+            {
+                map.Remove(key);
+                dropped.Add(name + "[\"" + JsonKey(key) + "\"]");
+            }
+        }
 
         sc = Fix(sc); f = Fix(f); fd = Fix(fd); sh = Fix(sh); fnds = Fix(fnds); blf = Fix(blf); sets = Fix(sets);
         lff = Fix(lff); a = Fix(a); tips = Fix(tips); completedTutorialSteps = Fix(completedTutorialSteps);
         flyingRewards = Fix(flyingRewards); tankNames = Fix(tankNames); tankOrder = Fix(tankOrder); blockList = Fix(blockList);
         analyticsInstanceID ??= "";
 
-        fixes += Drop(sc, e => e == null || e.Count < 4);
-        fixes += Drop(f, e => e == null || e.d == null || e.d.Count < 3);
-        fixes += Drop(sh, e => e == null);
-        fixes += Drop(fnds, e => e == null);
-        fixes += Drop(blf, e => e == null);
-        fixes += Drop(lff, e => e == null);
-        fixes += Drop(a, e => e == null);
-        fixes += Drop(blockList, e => e == null);
-        foreach (var key in completedTutorialSteps.Where(kv => kv.Value == null).Select(kv => kv.Key).ToList())
-        {
-            completedTutorialSteps.Remove(key);
-            fixes++;
-        }
-        foreach (var key in tankNames.Where(kv => kv.Value == null).Select(kv => kv.Key).ToList())
-        {
-            tankNames.Remove(key);
-            fixes++;
-        }
-        return fixes;
+        Drop(nameof(sc), sc, e => e == null || e.Count < 4);
+        Drop(nameof(f), f, e => e == null || e.d == null || e.d.Count < 3);
+        Drop(nameof(sh), sh, e => e == null);
+        Drop(nameof(fnds), fnds, e => e == null);
+        Drop(nameof(blf), blf, e => e == null);
+        Drop(nameof(lff), lff, e => e == null);
+        Drop(nameof(a), a, e => e == null);
+        Drop(nameof(blockList), blockList, e => e == null);
+        DropNullValues(nameof(completedTutorialSteps), completedTutorialSteps);
+        DropNullValues(nameof(tankNames), tankNames);
+        return dropped;
     }
+
+    static string JsonKey(object key) => key is IFormattable n ? n.ToString(null, CultureInfo.InvariantCulture) : key.ToString() ?? "";
 }

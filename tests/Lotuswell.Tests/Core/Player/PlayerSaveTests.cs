@@ -128,6 +128,11 @@ public sealed class PlayerSaveTests : IDisposable
         Assert.Equal(2, Player.allFrogs().Single().u);
         Assert.Empty(Player.shipments);
         Assert.Equal("A", Player.friends.Single().i);
+
+        // Nothing goes without a word: the text is kept whole, the log says what was left out, the player is told.
+        Assert.Contains("[1,2]", Preferences.GetString(Preferences.Keys.Single(k => k.StartsWith(Player.UnreadableKeyPrefix))));
+        Assert.Contains(_bed.LogLines, l => l.Contains("sc[0], sc[1], f[0], f[1], sh[0], fnds[0]"));
+        Assert.Single(_bed.Seams.Dialogs);
     }
 
     [Theory]
