@@ -127,6 +127,8 @@ public partial class Player
 #pragma warning disable CS0162
         if (!LoadTestSave) Preferences.SetString(SaveKey, text);
 #pragma warning restore CS0162
+        // A save that did not reach the disk must not pass for one that did.
+        TellStorageProblems();
     }
 
     /// <summary>

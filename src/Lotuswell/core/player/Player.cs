@@ -58,8 +58,7 @@ public partial class Player
         if (Preferences.HasKey(SetsKey)) LoadStoredSets();
 
         // Trouble reading the preference file itself is told here, where the save is first read.
-        foreach (var problem in Preferences.Problems) PlayerSeams.Dialogs.Dlg(problem);
-        Preferences.ClearProblems();
+        TellStorageProblems();
 
         PlayerSeams.Sync.Init(instance.HandleSyncSave);
         PlayerSeams.Sync.getPlayerIDIfNeeded();
@@ -67,9 +66,20 @@ public partial class Player
         PlayerSeams.Sync.StartGiftFetch();
     }
 
+    static readonly HashSet<string> _toldProblems = new();
+
+    /// <summary>Tells the player of trouble with the preference file, each kind once a run (a full disk fails every save).</summary>
+    static void TellStorageProblems()
+    {
+        foreach (var problem in Preferences.Problems)
+            if (_toldProblems.Add(problem)) PlayerSeams.Dialogs.Dlg(problem);
+        Preferences.ClearProblems();
+    }
+
     /// <summary>Forgets the player and the known sets (tests).</summary>
     internal static void ResetForTests()
     {
+        _toldProblems.Clear();
         instance = null;
         engineObject = null;
         if (Awards.link is PlayerAwardLink link) Awards.link = link.Screens;

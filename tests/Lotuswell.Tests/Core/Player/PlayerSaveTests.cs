@@ -227,6 +227,23 @@ public sealed class PlayerSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatCannotBeWrittenIsToldOnceARun()
+    {
+        _bed.Init();
+        Directory.CreateDirectory(Preferences.FilePath + ".tmp"); // the next write cannot make its temporary file
+        Player.addCoins(5, Currency.Source.Gift, "", true);
+        Player.RemoveCoins(2, Currency.Sink.BuyHabitat, "");
+        Assert.Contains("could not be written", _bed.Seams.Dialogs.Single());
+        Assert.Equal(1003, Player.coins);
+
+        Directory.Delete(Preferences.FilePath + ".tmp");
+        Player.Save();
+        Assert.Single(_bed.Seams.Dialogs);
+        Preferences.Unload();
+        Assert.Equal(1003, JsonRecord.Read<PlayerSave>(Preferences.GetString(Player.SaveKey)).c);
+    }
+
+    [Fact]
     public void InitRunsOnce()
     {
         _bed.Init();
