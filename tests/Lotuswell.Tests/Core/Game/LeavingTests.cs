@@ -27,40 +27,55 @@ public sealed class LeavingTests : IDisposable
         Assert.Equal(0, _run.Leaves);
     }
 
-    [Fact]
-    public void WithADialogShownTheBackKeyPressesItsFirstCaption()
+    /// <summary>What is on screen before the back key, and what a player sees after it.</summary>
+    [Theory]
+    [InlineData("dialog", "first caption pressed")]
+    [InlineData("dialog and menu", "first caption pressed")]
+    [InlineData("menu", "menu closed")]
+    [InlineData("nothing", "quit asked")]
+    [InlineData("quit dialog", "quit cancelled")]
+    public void TheBackKeyGoesToTheDialogThenTheCloseButtonThenAsksToQuit(string before, string after)
     {
         var pressed = new List<int>();
-        var dlg = new LWDialog("Keep it?", "No,Yes", false, false);
-        dlg.SignalSelection += d => pressed.Add(d.buttonIdx);
-        LWDialogQueue.addDialog(dlg, false);
-        _run.Frames(15);
-        _run.Back();
-        Assert.Equal(new[] { 0 }, pressed);
-        Assert.Null(Shown);
-    }
+        if (before.Contains("menu"))
+        {
+            LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
+            _run.Frames(2);
+            Assert.True(UISeams.Hud.closeBtnVisable);
+        }
+        if (before.StartsWith("dialog"))
+        {
+            var dlg = new LWDialog("Keep it?", "No,Yes", false, false);
+            dlg.SignalSelection += d => pressed.Add(d.buttonIdx);
+            LWDialogQueue.addDialog(dlg, false);
+            _run.Frames(15);
+        }
+        if (before == "quit dialog") _run.Back();
 
-    [Fact]
-    public void WithAMenuOpenTheBackKeyActsAsTheCloseButton()
-    {
-        LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
-        _run.Frames(2);
-        Assert.True(UISeams.Hud.closeBtnVisable);
         _run.Back();
-        Assert.Empty(LWMenuContainer.menus);
-        Assert.Null(Shown);
-    }
 
-    [Fact]
-    public void WithNothingOpenTheBackKeyAsksToQuitAndASecondPressCancels()
-    {
-        _run.Back();
-        Assert.Equal("Would you like to quit?", Shown);
-        Assert.Equal(new[] { "Cancel", "Quit" }, LWDialogQueue.currentDialog()!.buttons.Select(b => b.label!.text));
-        _run.Back();
-        Assert.Null(Shown);
-        Assert.Empty(LWDialogQueue.dialogs);
-        Assert.False(Lifecycle.QuitRequested);
+        switch (after)
+        {
+            case "first caption pressed":
+                Assert.Equal(new[] { 0 }, pressed);
+                Assert.Null(Shown);
+                Assert.Equal(before.Contains("menu") ? 1 : 0, LWMenuContainer.menus.Count);
+                break;
+            case "menu closed":
+                Assert.Empty(LWMenuContainer.menus);
+                Assert.Null(Shown);
+                break;
+            case "quit asked":
+                Assert.Equal("Would you like to quit?", Shown);
+                Assert.Equal(new[] { "Cancel", "Quit" }, LWDialogQueue.currentDialog()!.buttons.Select(b => b.label!.text));
+                break;
+            case "quit cancelled":
+                // A second press goes to the quit dialog on screen (its "Cancel"); it does not queue another.
+                Assert.Null(Shown);
+                Assert.Empty(LWDialogQueue.dialogs);
+                Assert.False(Lifecycle.QuitRequested);
+                break;
+        }
         Assert.Equal(0, _run.Leaves);
     }
 
