@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
@@ -20,7 +21,7 @@ public class Scenery : Container
     {
         _sData = data;
         _info = SceneryTable.sceneryInfoWithID((int)data.sid);
-        if (_info == null) Log.Info("SceneryInfo is null for sid: " + data.sid);
+        if (_info == null) Log.Info("SceneryInfo is null for sid: " + data.sid.ToString(CultureInfo.InvariantCulture));
     }
 
     public SceneryInfo? info => _info;
@@ -48,7 +49,7 @@ public class Scenery : Container
         if (Director.AtlasManager.FindElement(element) is not { } e)
         {
             // Missing art shows nothing rather than stopping the scene.
-            Log.Error($"Scenery image {element} is not loaded; item {_sData.usid} is not drawn");
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Scenery image {element} is not loaded; item {_sData.usid} is not drawn"));
             return;
         }
         _img = new Sprite(e);

@@ -21,6 +21,9 @@ public sealed class Friend
 
     PlayerSave _save = new();
 
+    /// <summary>The most habitats any player can own (a VIP's limit).</summary>
+    const long MaxNeighbourTanks = 66;
+
     static PlayerSave Current => (instance ?? throw new InvalidOperationException("Friend.Init has not run")).save;
 
     /// <summary>The neighbour's record.</summary>
@@ -40,6 +43,9 @@ public sealed class Friend
     public void FromJson(string json, bool rOnly)
     {
         var record = JsonRecord.Read<PlayerSave>(json);
+        // Checked before the order is rebuilt from it: a forged count would build an endless list.
+        if (record.nt < 0 || record.nt > MaxNeighbourTanks)
+            throw new JsonRecordException(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"A neighbour's save claims {record.nt} habitats; at most {MaxNeighbourTanks} can exist"));
         if (record.tankOrder == null || record.tankOrder.Count == 0) record.tankOrder = DefaultOrder(record.nt);
         _save = record;
     }

@@ -101,4 +101,19 @@ public sealed class NeighbourHabitatTests : IDisposable
         Assert.Equal(0u, own.tankID);
         Assert.False(Hud.showingFriend);
     }
+
+    [Theory]
+    [InlineData(67)]
+    [InlineData(-1)]
+    [InlineData(4000000000000)]
+    public void ANeighbourSaveClaimingImpossiblyManyHabitatsIsRefusedAndTheLastOneKept(long claimed)
+    {
+        Visit(1);
+        var kept = Friend.instance!.save;
+        var forged = JsonRecord.Read<PlayerSave>(JsonRecord.Write(_g.Save));
+        forged.nt = claimed;
+        forged.tankOrder = null;
+        Assert.Throws<JsonRecordException>(() => Friend.instance.FromJson(JsonRecord.Write(forged), true));
+        Assert.Same(kept, Friend.instance.save);
+    }
 }

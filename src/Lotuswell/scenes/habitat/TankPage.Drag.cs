@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Sprites;
@@ -18,7 +19,7 @@ public partial class TankPage
         layer.AddChild(s);
         foreach (var frog in _frogs) frog.freeze = true;
         Hud.hudVisable = false;
-        _tipLbl.text = "+" + (s.info?.HappyBonus ?? 0) + " happiness\nDrag and hold over options.";
+        _tipLbl.text = "+" + (s.info?.HappyBonus ?? 0).ToString(CultureInfo.InvariantCulture) + " happiness\nDrag and hold over options.";
         PlaceTip(s);
         _dragTip.ScaleX = 0.1f;
         _dragTip.Alpha = 0.1f;

@@ -27,7 +27,7 @@ public partial class TankPage
         if (scenery.info is not { } info)
         {
             // A row that no longer exists is not shown; the item stays in the save.
-            Log.Warning($"Scenery item {scenery.sceneryData.usid} has no row {scenery.sceneryData.sid}; not shown");
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Scenery item {scenery.sceneryData.usid} has no row {scenery.sceneryData.sid}; not shown"));
             return;
         }
         try
