@@ -35,13 +35,17 @@ public static class VHNotificationManager
     /// </summary>
     public static void ScheduleNotification(DateTime fireDate, string title, string body, string action, int badge)
     {
-        var utc = fireDate.Kind switch
+        DateTime utc;
+        if (fireDate.Kind == DateTimeKind.Utc) utc = fireDate;
+        else
         {
-            DateTimeKind.Utc => fireDate,
-            _ => TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(fireDate, DateTimeKind.Unspecified), Clock.Zone),
-        };
-        var local = TimeZoneInfo.ConvertTimeFromUtc(utc, Clock.Zone);
-        Log.Info("ScheduleNotification: " + local.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) + ", " + body
+            var local = DateTime.SpecifyKind(fireDate, DateTimeKind.Unspecified);
+            // A local time that a clock change skips does not exist; it is read as the hour after.
+            if (Clock.Zone.IsInvalidTime(local)) local = local.AddHours(1);
+            utc = TimeZoneInfo.ConvertTimeToUtc(local, Clock.Zone);
+        }
+        var shown = TimeZoneInfo.ConvertTimeFromUtc(utc, Clock.Zone);
+        Log.Info("ScheduleNotification: " + shown.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) + ", " + body
             + ", " + badge.ToString(CultureInfo.InvariantCulture));
         var cleaned = body.Replace("<b>", "", StringComparison.Ordinal).Replace("</b>", "", StringComparison.Ordinal);
         if (!NotificationsEnabled || utc - Clock.UtcNow <= MinimumNotificationTime) return;

@@ -32,8 +32,8 @@ public partial class LWGame
             var name = s.shipmentType == ShipmentType.Scenery
                 ? SceneryTable.sceneryInfoWithID((int)s.scenery.sid)?.name ?? ""
                 : s.frog.name;
-            var arrival = DateTimeOffset.FromUnixTimeSeconds(s.a).UtcDateTime;
-            Notify(DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(arrival, Clock.Zone), DateTimeKind.Local), "Your " + name + " has arrived!");
+            // Handed over in UTC: the manager shows it in local time, and an hour that a clock change repeats stays exact.
+            Notify(DateTimeOffset.FromUnixTimeSeconds(s.a).UtcDateTime, "Your " + name + " has arrived!");
         }
 
         long ticks = Clock.UtcTicks;
