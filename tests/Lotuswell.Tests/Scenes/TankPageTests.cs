@@ -436,4 +436,30 @@ public sealed class TankPageTests : IDisposable
         }
         finally { row.fileName = fileName; }
     }
+
+    [Fact]
+    public void AnEggInTheNurseryHatchesOnScreenAndItsFrogsHopAndBlink()
+    {
+        Player.Tips[VHTutorial.GetStepTipName(VHTutorial.Step.NurseryOpen)] = true;
+        var dna = new LWDNA(2, 3, 1);
+        long term = PatternTable.termLengthForPattern(dna.patternId) * 60L;
+        Player.AddNewFrog(new FrogInfo { t = 0, d = dna.dnaToArr(), h = 255, b = VHUtils.now, l = VHUtils.now }, Frog.OriginSource.Breed);
+        var page = Rebuild(0);
+        var egg = Assert.Single(page.frogs);
+        Assert.True(egg.isEgg);
+
+        Clock.Advance(TimeSpan.FromSeconds(term * 0.6));
+        _g.Frames(1);
+        Assert.False(egg.isEgg);
+        Assert.Equal(egg.fInfo!.frogScale, egg.Scale, 4);
+
+        bool hopped = false, blinked = false;
+        for (int i = 0; i < 3000 && !(hopped && blinked); i++)
+        {
+            _g.Frames(1);
+            hopped |= egg.isJumping;
+            blinked |= egg.isBlinking;
+        }
+        Assert.True(hopped && blinked);
+    }
 }
