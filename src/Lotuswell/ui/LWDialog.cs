@@ -10,8 +10,6 @@ namespace Lotuswell.UI;
 /// </summary>
 public partial class LWDialog : Container, ISingleTouchTarget
 {
-    const float FontScale = 0.65f;
-
     /// <summary>Index of the pressed button: 0 left or only caption (also Enter and the back key), 1 right, 2 Cancel.</summary>
     public int buttonIdx;
 
@@ -44,6 +42,8 @@ public partial class LWDialog : Container, ISingleTouchTarget
     public bool _dismissed;
     /// <summary>When true, button 0 only raises the selection.</summary>
     public bool button0DoesntDismiss;
+    /// <summary>Scale of the message and of every button label.</summary>
+    readonly float _fontScale = 0.65f;
 
     readonly Action _update;
 
@@ -63,7 +63,7 @@ public partial class LWDialog : Container, ISingleTouchTarget
         bgHeight = _bg.SliceHeight;
         float bottomRow = -_bg.SliceHeight / 2 + 64;
 
-        _msgLbl = new LWLabel("") { Y = 0, Scale = FontScale };
+        _msgLbl = new LWLabel("") { Y = 0, Scale = _fontScale };
         _msgLbl.anchorY = 0.5f;
         AddChild(_msgLbl);
 
@@ -112,7 +112,7 @@ public partial class LWDialog : Container, ISingleTouchTarget
     LWButton CaptionButton(string element, string caption, float y)
     {
         var b = new LWButton(element, "menuClick") { Scale = 0.9f, Y = y };
-        b.AddLabel(caption, new Color4(1, 1, 1, 1), true, FontScale);
+        b.AddLabel(caption, new Color4(1, 1, 1, 1), true, _fontScale);
         AddChild(b);
         return b;
     }
@@ -149,7 +149,7 @@ public partial class LWDialog : Container, ISingleTouchTarget
     {
         var b = new LWButton("Atlases/gui/Dialog/dialog-button", "menuClick") { X = btnX, Y = btnY, Scale = btnScale, Alpha = btnAlpha };
         if (btnColor is { } c) b.color = c;
-        b.AddLabel(label, new Color4(1, 1, 1, 1), true, FontScale);
+        b.AddLabel(label, new Color4(1, 1, 1, 1), true, _fontScale);
         b.SignalRelease += _ => PressButton(btnIdx);
         AddChild(b);
         _buttons.Add(b);
@@ -214,7 +214,7 @@ public partial class LWDialog : Container, ISingleTouchTarget
         for (int i = 1; i < words.Length; i++)
         {
             scratch.Text = text + " " + words[i];
-            if (scratch.TextWidth * FontScale > limit && breaks < 20)
+            if (scratch.TextWidth * _fontScale > limit && breaks < 20)
             {
                 text += "\n" + words[i];
                 breaks++;
