@@ -78,8 +78,8 @@ public sealed class RaylibBackend : IBackend
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture)) throw new InvalidDataException($"image '{imageName}' could not be made a texture");
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // No mipmaps: a nine-slice strip squeezed far below its source would sample a blurred level and smear.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         int id = _nextTexture++;
         _textures[id] = texture;

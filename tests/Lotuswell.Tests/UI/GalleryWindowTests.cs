@@ -53,4 +53,20 @@ public sealed class GalleryWindowTests(XvfbServer server) : IClassFixture<XvfbSe
         Assert.True(NearWhite(asked, 100, 400) > NearWhite(plain, 100, 400) + 8000, "no white text field under the message");
         Assert.True(Brightness(asked, 700, 1100) < Brightness(plain, 700, 1100) * 0.5, "the list behind the dialog is not dimmed");
     }
+
+    [WindowFact]
+    public void APanelSqueezedBelowItsBordersKeepsItsEdgesClean()
+    {
+        // The first row (130 high over 64-point borders) has a 2-point middle strip at pixel row 325. Drawn
+        // from a mip level chosen for that squeeze, it would smear a grey line across the border and margin;
+        // sampled from the image itself it looks like the straight border just above it.
+        var img = Shot("rows.png", null);
+        int worst = 0;
+        for (int x = 30; x < 90; x++)
+        {
+            var (a, b) = (img[x, 325], img[x, 321]);
+            worst = Math.Max(worst, Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B));
+        }
+        Assert.True(worst < 40, $"the middle strip differs from the border above it by {worst}");
+    }
 }
