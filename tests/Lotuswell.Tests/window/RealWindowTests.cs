@@ -40,6 +40,31 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
+    public void TheGameStartsOnTheFirstHabitatWithTheHeadsUpDisplay()
+    {
+        var r = Game("--frames", "90", "--screenshot", File("game.png"));
+        Assert.Matches(@"first scene ""habitat_1"" \d+ ms after start", r.Output);
+        var img = PngImage.Load(File("game.png"));
+        Assert.Equal((640, 1136), (img.Width, img.Height));
+        AssertNotBlank(img);
+
+        // The coin bar along the bottom and the experience bar at the top right are drawn over the scene.
+        static int Lit(PngImage img, int x0, int y0, int x1, int y1)
+        {
+            int lit = 0;
+            for (int y = y0; y < y1; y += 2)
+                for (int x = x0; x < x1; x += 2)
+                {
+                    var c = img[x, y];
+                    if (c.R + c.G + c.B > 120) lit++;
+                }
+            return lit;
+        }
+        Assert.True(Lit(img, 0, 1080, 640, 1130) > 3000, "no coin bar at the bottom");
+        Assert.True(Lit(img, 420, 4, 636, 60) > 1500, "no experience bar at the top right");
+    }
+
+    [WindowFact]
     public void TheWindowShowsTheSceneAndAScriptedTapTintsIt()
     {
         System.IO.File.WriteAllText(File("tap.txt"), "# tap the big sprite\n5 tap 0 120\n");

@@ -38,6 +38,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("ambient_loop", VHSoundManager.CurrentMusicName);
     }
 
+    [Fact]
+    public void ANewPlayersFirstHabitatComesThroughTheLoadingPage()
+    {
+        _game.Start();
+
+        var loading = Assert.IsType<LoadingPage>(LWGame.currentPage);
+        Assert.Equal(PageType.Tank, loading.type);
+        Assert.Equal(1u, loading.tankID);
+        Assert.False(Hud.hudVisable);
+        Assert.Empty(_game.SceneChanges);
+        Assert.Equal(1000, Player.coins);
+
+        _game.Seconds(0.6);
+        var page = LWGame.currentPage!;
+        Assert.IsNotType<LoadingPage>(page);
+        Assert.Equal("habitat_1", page.Name);
+        Assert.Same(page, GameDriver.StageNamed("page").GetChildAt(0));
+        Assert.True(Hud.hudVisable);
+        Assert.Equal(new[] { "habitat_1" }, _game.SceneChanges);
+        Assert.Contains(_game.LogLines, l => l.Contains("first scene \"habitat_1\"") && l.Contains(" ms after start"));
+    }
+
     [Theory]
     [InlineData(null, 60)]
     [InlineData(0, 60)]
@@ -102,6 +124,16 @@ public sealed class StartUpTests : IDisposable
         LWGame.ChangeScene("menu");
         LWGame.ChangeSceneBack();
         Assert.Equal(new[] { "pond", "menu", "pond" }, _game.SceneChanges.Skip(_game.SceneChanges.Count - 3));
+    }
+
+    [Fact]
+    public void TheSameMenuOpenedTwiceInARowIsReportedOnce()
+    {
+        _game.StartAndSettle();
+        var menus = LWGame.instance!.menuContainer!;
+        menus.addMenu(new PlaceholderMenu("Catalogue", "catalogue"), true);
+        menus.addMenu(new PlaceholderMenu("Catalogue", "catalogue"), true);
+        Assert.Equal(1, _game.SceneChanges.Count(s => s == "catalogue"));
     }
 
     [Fact]
