@@ -259,6 +259,7 @@ public partial class Hud : LWPage
     }
 
     // What a player reads and presses on the overlay (tests).
+    internal Sprite coinBar => _coinBar;
     internal Label coinLabel => _coinLbl;
     internal Label coinFloatLabel => _coinFloatLbl;
     internal Label stampLabel => _stampLbl;

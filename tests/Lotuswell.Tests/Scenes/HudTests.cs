@@ -240,4 +240,26 @@ public sealed class HudTests : IDisposable
         Assert.True(H.stampLabel.Visible);
         Assert.False(H.friendLabel.Visible);
     }
+
+    [Fact]
+    public void ADisplayCutOutMovesTheTopBarsDownAndSwapsInTheTallCoinBar()
+    {
+        var screen = VHUtils.screenShape;
+        try
+        {
+            // 80 pixels at the top are taken by the cut-out.
+            VHUtils.screenShape = () => new ScreenShape(640, 1136, 0, 1056, 1136);
+            _game.Frames(1);
+            Assert.Contains(_game.LogLines, l => l.Contains("NOTCH CHANGE!"));
+            Assert.Equal("Atlases/Hud/hud_coin_bar_tall", H.coinBar.Element.Name);
+            Assert.Equal(80f, Hud.notchPad, 2);
+            float top = Lotuswell.Platform.Sprites.Director.HalfHeight - 80;
+            Assert.Equal(top, H.stampPotionPlate.Y + H.stampPotionPlate.Height / 2, 2);
+            Assert.Equal(top, H.xpBar.Y + H.xpBar.height / 2, 2);
+        }
+        finally { VHUtils.screenShape = screen; }
+        _game.Frames(1);
+        Assert.Equal("Atlases/Hud/hud_coin_bar", H.coinBar.Element.Name);
+        Assert.Equal(0f, Hud.notchPad);
+    }
 }
