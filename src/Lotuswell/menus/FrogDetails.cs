@@ -1,5 +1,4 @@
 using Lotuswell.Core;
-using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.UI;
 
@@ -146,14 +145,14 @@ public partial class FrogDetails : LWMenu
     public void loadImages()
     {
         foreach (var image in Images) Director.AtlasManager.LoadImage(image, "png");
-        Log.Info("frog details: " + Director.AtlasManager.atlasCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " atlases");
+        VHUtils.Log("frog details: " + Director.AtlasManager.atlasCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " atlases");
     }
 
     /// <summary>Unloads the screen's images (kept while anything on screen still uses them).</summary>
     public void unloadImages()
     {
         foreach (var image in Images) Director.AtlasManager.UnloadImage(image);
-        Log.Info("frog details: " + Director.AtlasManager.atlasCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " atlases");
+        VHUtils.Log("frog details: " + Director.AtlasManager.atlasCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " atlases");
     }
 
     Frog MakeFrogImage(FrogInfo info)

@@ -1,6 +1,7 @@
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Menus;
@@ -276,5 +277,29 @@ public sealed class FrogDetailsTests : IDisposable
         Player.Tips.Clear();
         Open(_bed.Add(0));
         Assert.StartsWith("Frog Details:", _bed.UI.Dialog.Message);
+    }
+
+    [Fact]
+    public void ANeighboursFrogShowsItsValuesAndStepsThroughTheirHabitatWithNoControls()
+    {
+        _bed.Add(0, tank: 1);
+        Friend.Init();
+        Friend.instance!.FromJson(_bed.Habitat.StoredSave, true);
+        var theirs = Friend.frogsForTank(1);
+        try
+        {
+            var menu = _bed.UI.Open(new FrogDetails(theirs[0], 1, true));
+
+            Assert.Null(menu.potionButton);
+            Assert.Null(menu.lockButton);
+            Assert.Null(menu.sellButton);
+            Assert.EndsWith("% happy", menu.happyLabel.text);
+            _bed.UI.Tap(menu.prevButton);
+            Assert.Same(theirs[^1], menu.frog);
+        }
+        finally
+        {
+            Friend.ResetForTests();
+        }
     }
 }
