@@ -58,6 +58,7 @@ public partial class BreedMenu
         egg.dna = drawn;
         Player.AddNewFrog(egg, Frog.OriginSource.Breed);
 
+        if (Player.viewingTank == NurseryTank && UISeams.Game.currentPage is TankPage tank) tank.addFrog(egg);
 
         int lostFound = Player.LostFoundFrogs.Count;
         Player.addLostFoundFrog();

@@ -176,6 +176,7 @@ public partial class FrogDetails
         if (dlg.buttonIdx != 1) return;
         if (dlg.Data is not FrogInfo sold || !Player.allFrogs().Contains(sold)) return;
         int amount = SaleValue(sold);
+        if (UISeams.Game.currentPage is TankPage tank) tank.removeFrog((uint)sold.u);
         Player.removeFrogWithId((uint)sold.u);
         Player.addCoins(amount, Currency.Source.SellFrog, BreedName(sold.dna), true);
         AnalyticsManager.LogFrogOut(sold.dna, Frog.SinkSource.Sell);

@@ -1,5 +1,6 @@
 using Lotuswell.Core;
 using Lotuswell.Menus;
+using Lotuswell.Scenes;
 using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
@@ -76,5 +77,76 @@ public sealed class BreedingInGameTests : IDisposable
 
         Assert.Empty(LWMenuContainer.menus);
         Assert.IsType<LoadingPage>(LWGame.currentPage);
+    }
+
+    TankPage Tank => Assert.IsType<TankPage>(LWGame.currentPage);
+
+    void TapFrog(FrogInfo info)
+    {
+        // Frozen so that it cannot hop away between press and release.
+        foreach (var f in Tank.frogs) f.freeze = true;
+        _game.TapAt(Tank.frogs.Single(f => f.fInfo == info).tapRect.Center);
+    }
+
+    [Fact]
+    public void ATappedStarterBreedsWithTheOtherAndTheEggWaitsInTheNursery()
+    {
+        var starters = TameStarters();
+        int cost = Frog.breedCostsForFrogs(starters[0].dna, starters[1].dna);
+        long coins = Player.coins;
+
+        TapFrog(starters[0]);
+        var details = Assert.IsType<FrogDetails>(LWMenuContainer.topMenu);
+        _game.Tap(details.breedButton!);
+        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
+        _game.Tap(breed.mateButtons.Single());
+        _game.Tap(breed.breedButton);
+        _game.Dialog.Press("Breed");
+        _game.Dialog.Press("View Nursery");
+        _game.Seconds(0.6);
+
+        Assert.Equal(coins - cost, Player.coins);
+        var egg = Assert.Single(Player.frogsForTank(0));
+        Assert.Equal("nursery", Tank.Name);
+        var node = Assert.Single(Tank.frogs);
+        Assert.Same(egg, node.fInfo);
+        Assert.True(node.isEgg);
+        Assert.Contains(Player.SaveKey, Lotuswell.Platform.Engine.Preferences.Keys);
+        Assert.Contains("\"t\":0", Lotuswell.Platform.Engine.Preferences.GetString(Player.SaveKey));
+    }
+
+    [Fact]
+    public void BreedingWhileTheNurseryIsShownPutsTheEggOnScreenAtOnce()
+    {
+        foreach (var f in TameStarters()) f.t = 0;
+        Player.Save();
+        LWGame.viewTank(0);
+        _game.Seconds(0.6);
+        Assert.Equal(2, Tank.frogs.Count);
+
+        TapFrog(Player.frogsForTank(0)[0]);
+        var details = Assert.IsType<FrogDetails>(LWMenuContainer.topMenu);
+        _game.Tap(details.breedButton!);
+        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
+        _game.Tap(breed.mateButtons.Single());
+        _game.Tap(breed.breedButton);
+        _game.Dialog.Press("Breed");
+
+        Assert.Equal(3, Tank.frogs.Count);
+        Assert.EndsWith("Frogs in Nursery: 3", _game.Dialog.Message);
+    }
+
+    [Fact]
+    public void ASoldFrogLeavesTheHabitatOnScreen()
+    {
+        var frog = Player.frogsForTank(1)[0];
+        TapFrog(frog);
+        var details = Assert.IsType<FrogDetails>(LWMenuContainer.topMenu);
+
+        _game.Tap(details.sellButton!);
+        _game.Dialog.Press("Sell");
+
+        Assert.DoesNotContain(Tank.frogs, f => f.fInfo == frog);
+        Assert.Empty(LWMenuContainer.menus);
     }
 }
