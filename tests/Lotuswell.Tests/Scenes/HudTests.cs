@@ -99,6 +99,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void TheCloseButtonClosesEveryMenuAndHidesOverTheOwnHabitat()
     {
+        LWGame.viewTank(1);
+        _game.Seconds(0.6);
         var menus = LWGame.instance!.menuContainer!;
         menus.addMenu(new PlaceholderMenu("A", "a"), true);
         menus.addMenu(new PlaceholderMenu("B", "b"), true);

@@ -76,9 +76,8 @@ public partial class LWGame
         return frog;
     }
 
-    /// <summary>Whether a page shows one of the player's own habitats (the nursery or a numbered one).</summary>
-    internal static bool ShowsOwnHabitat(LWPage page) =>
-        !Hud.showingFriend && (page.Name == "nursery" || page.Name.StartsWith("habitat_", StringComparison.Ordinal));
+    /// <summary>Whether a page shows one of the player's own habitats (the nursery or a numbered one), not a neighbour's.</summary>
+    internal static bool ShowsOwnHabitat(LWPage page) => page is TankPage { showingFriend: false };
 
     /// <summary>Opens the pro shop with back allowed, entered because coins ran short.</summary>
     internal static void OpenProShopForCoins() =>
