@@ -149,4 +149,22 @@ public sealed class BreedingInGameTests : IDisposable
         Assert.DoesNotContain(Tank.frogs, f => f.fInfo == frog);
         Assert.Empty(LWMenuContainer.menus);
     }
+
+    [Fact]
+    public void GetCoinsOpensTheProShopOverTheBreedingMenu()
+    {
+        var starters = TameStarters();
+        Player.coins = 0;
+        var details = OpenDetails(starters[0]);
+        _game.Tap(details.breedButton!);
+        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
+        _game.Tap(breed.mateButtons[0]);
+        _game.Tap(breed.breedButton);
+        _game.Dialog.Press("Breed");
+
+        _game.Dialog.Press("Get Coins");
+
+        Assert.Equal("pro_shop", LWMenuContainer.topMenu!.Name);
+        Assert.Empty(Player.frogsForTank(0));
+    }
 }
