@@ -167,4 +167,44 @@ public sealed class BreedingInGameTests : IDisposable
         Assert.Equal("pro_shop", LWMenuContainer.topMenu!.Name);
         Assert.Empty(Player.frogsForTank(0));
     }
+
+    [Theory]
+    [InlineData(true, 0, "Race this frog at a cost of {cost} coins?")]
+    [InlineData(false, 0, "Search with this frog at a cost of {cost} coins?")]
+    [InlineData(true, 1, "You do not have the {cost} coins to race this frog.")]
+    public void TheUnlinkedRaceAndSearchChargeAndLoadTheirScene(bool race, int missing, string question)
+    {
+        var frog = Player.frogsForTank(1)[0];
+        var details = OpenDetails(frog);
+        int cost = Frog.raceCostForPattern(frog.dna);
+        Player.coins = cost - missing;
+
+        if (race) details.HandleRace(null); else details.HandleSearch(null);
+        _game.Frames(1);
+
+        Assert.Equal(question.Replace("{cost}", cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), _game.Dialog.Message);
+        if (missing > 0) return;
+        _game.Dialog.Press(1);
+        Assert.Equal(0, Player.coins);
+        Assert.Empty(LWMenuContainer.menus);
+        Assert.IsType<LoadingPage>(LWGame.currentPage);
+    }
+
+    [Fact]
+    public void AFullMailboxWarnsBeforeTheRaceAndCancelTakesNothing()
+    {
+        var frog = Player.frogsForTank(1)[0];
+        var details = OpenDetails(frog);
+        Player.instance!.save.nsh = LWGame.maxShipments;
+        long coins = Player.coins;
+
+        details.HandleRace(null);
+        _game.Frames(1);
+        _game.Dialog.Press("Race");
+        Assert.Equal("Your MailBox is full. You will only be able to win coins.", _game.Dialog.Message);
+        _game.Dialog.Press("Cancel");
+
+        Assert.Equal(coins, Player.coins);
+        Assert.Same(details, LWMenuContainer.topMenu);
+    }
 }
