@@ -1,4 +1,4 @@
-using Lotuswell.Platform.Engine;
+using Lotuswell.Menus;
 using Lotuswell.UI;
 
 namespace Lotuswell.Core;
@@ -9,7 +9,7 @@ namespace Lotuswell.Core;
 /// </summary>
 public sealed class QueuedAwardLink(IAwardLink? state = null) : IAwardLink
 {
-    /// <summary>Opens the awards list with going back allowed; set by the awards menu.</summary>
+    /// <summary>Opens the awards list with going back allowed; set by the awards menu (until then a stand-in opens).</summary>
     public static Action? OpenAwardsList { get; set; }
 
     readonly IAwardLink _state = state ?? new StandInAwardLink();
@@ -29,6 +29,6 @@ public sealed class QueuedAwardLink(IAwardLink? state = null) : IAwardLink
     public void openAwardsList()
     {
         if (OpenAwardsList is { } open) open();
-        else Log.Warning("The awards list is not available");
+        else LWMenuContainer.aMenu(new PlaceholderMenu("Awards", "awards"), true);
     }
 }
