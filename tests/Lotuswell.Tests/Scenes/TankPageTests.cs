@@ -59,8 +59,14 @@ public sealed class TankPageTests : IDisposable
     public void TheCanopyDriftsEndlesslyUntilTheHabitatLeaves()
     {
         var page = _g.Tank;
-        _g.Seconds(4);
-        Assert.InRange(page.canopy.X, -5f, 5f);
+        Assert.Equal(((Director.ScreenWidth + 100) / 512f, (Director.ScreenHeight + 100) / 512f), (page.canopy.ScaleX, page.canopy.ScaleY));
+        // Linear from (50, 50) to (-50, -50) over 8 s, then back again.
+        foreach (var (seconds, at) in new[] { (4.0, 0f), (4.0, -50f), (4.0, 0f), (4.0, 50f), (2.0, 25f) })
+        {
+            _g.Seconds(seconds);
+            Assert.InRange(page.canopy.X, at - 3f, at + 3f);
+            Assert.InRange(page.canopy.Y, at - 3f, at + 3f);
+        }
         Assert.True(Tweener.IsTweening(page.canopy));
         Rebuild(0);
         Assert.Null(page.Container);

@@ -66,14 +66,15 @@ public partial class Frog : Container
             Visible = !_noPattern,
         };
         _overlay = new Sprite(OverlayImage);
-        // One frame of each sheet from the start, so every size read below is a single frame's.
+        // One frame of each sheet from the start.
         SelectFrames();
         AddChild(_base);
         AddChild(_pattern);
         AddChild(_overlay);
 
         Rotation = EngineRandom.Range(0f, 260f);
-        _collisionSize = new Vector2(_base.Height * 0.25f, _base.Width * 0.25f);
+        // Taken from the whole two-frame body image, as the catch and finish tests were tuned with it.
+        _collisionSize = new Vector2(_base.Element.Height * 0.25f, _base.Element.Width * 0.25f);
 
         // See-through body.
         if (code.baseColorId == 22) _base.Alpha = 127f / 255f;

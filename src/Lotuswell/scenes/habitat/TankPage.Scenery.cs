@@ -56,7 +56,7 @@ public partial class TankPage
         }
 
         int shown = _bottomLayer.ChildCount + _middleLayer.ChildCount;
-        if (shown == MaxSceneryForTank - 1)
+        if (shown == LWGame.maxSceneryForTank - 1)
         {
             Log.Info("Scenery count too high, removing!");
             Drop(scenery);

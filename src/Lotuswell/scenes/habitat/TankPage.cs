@@ -17,8 +17,6 @@ namespace Lotuswell.Scenes;
 /// </summary>
 public partial class TankPage : LWPage
 {
-    /// <summary>Scenery items a habitat shows, its background included.</summary>
-    public const int MaxSceneryForTank = 9;
     /// <summary>Frames between happiness updates (15 s at 60 frames per second).</summary>
     const int DriftFrames = 900;
     /// <summary>Address of the community invitation.</summary>
