@@ -174,6 +174,27 @@ public sealed class FrogNodeTests : IDisposable
         Assert.Equal(-80f, frog.Rotation, 3);
     }
 
+    // Each edge puts the frog 1 inside and reverses its heading; a negative rotation takes the other formula.
+    [Theory]
+    [InlineData(270f, -1f, 0f, 450f)]    // left
+    [InlineData(180f, 0f, -1f, 0f)]      // bottom
+    [InlineData(0f, 0f, 1f, 180f)]       // top, r' = 360
+    [InlineData(20f, 0f, 1f, 200f)]      // top
+    [InlineData(-90f, -1f, 0f, 630f)]    // left, from a negative rotation: r' = 360 - |360 - m|
+    public void EdgesTurnTheFrogBack(float rotation, float edgeX, float edgeY, float expected)
+    {
+        var dna = new LWDNA(0, 6, 0);
+        var frog = OnStage(new Frog(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
+        frog.Rotation = rotation;
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        frog.SetPosition(edgeX * (hw - 5), edgeY * (hh - 5));
+        frog.Jump(0);
+        _d.Frames(1);
+        Assert.Equal(expected, frog.Rotation, 3);
+        if (edgeX != 0) Assert.Equal(edgeX * (hw - 1), frog.X);
+        if (edgeY != 0) Assert.Equal(edgeY * (hh - 1), frog.Y);
+    }
+
     [Fact]
     public void NothingMovesWhileAMenuIsOpenOrTheFrogIsFrozen()
     {
