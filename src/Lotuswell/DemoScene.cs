@@ -79,7 +79,13 @@ internal sealed class DemoScene : Container, ISingleTouchTarget
         if (Input.InputString.Length > 0) Log.Info($"demo: typed {Input.InputString.Replace("\b", "<bs>").Replace("\n", "<enter>")}");
     }
 
-    public bool HandleSingleTouchBegan(Touch touch) => true;
+    public bool HandleSingleTouchBegan(Touch touch)
+    {
+        // Window checks hold the button until they see this, so a slow frame cannot swallow the click.
+        Log.Info($"demo: touch began at {Point(touch)}");
+        return true;
+    }
+
     public void HandleSingleTouchMoved(Touch touch) { }
     public void HandleSingleTouchCanceled(Touch touch) { }
 
@@ -89,6 +95,10 @@ internal sealed class DemoScene : Container, ISingleTouchTarget
         // Each tap swaps the big sprite's tint between white and a strong red, visible in a screenshot.
         if (_sprites.Count > 0) _sprites[0].Color = _taps % 2 == 1 ? new Color4(1f, 0.15f, 0.15f) : Color4.White;
         if (_label != null) _label.Text = "Taps: " + _taps.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Log.Info($"demo: tap {_taps.ToString(System.Globalization.CultureInfo.InvariantCulture)} at {touch.Position.X.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}, {touch.Position.Y.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}");
+        Log.Info($"demo: tap {_taps.ToString(System.Globalization.CultureInfo.InvariantCulture)} at {Point(touch)}");
     }
+
+    static string Point(Touch touch) =>
+        touch.Position.X.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + ", "
+        + touch.Position.Y.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -81,9 +81,10 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         if (!HasArt) return; // nothing drawn yet to look at
         AssertNotBlank(a);
 
-        // Where the big sprite is bright untinted, the tapped picture is red.
+        // Where the big sprite is bright untinted, the tapped picture is red. The rows stop above the
+        // reach of the turning sprite below it: its angle follows real time, which differs run to run.
         int bright = 0, red = 0;
-        for (int y = 300; y < 600; y += 3)
+        for (int y = 300; y < 560; y += 3)
             for (int x = 170; x < 470; x += 3)
             {
                 var c = a[x, y];
@@ -120,33 +121,44 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
-    public void TheRealMouseTapsThroughTheLetterboxAndEscapeDoesNotQuit()
+    public void TheRealMouseTapsThroughTheLetterboxEscapeDoesNotQuitAndClosingEndsTheRun()
     {
         Assert.True(XDoTool.Installed || !WindowRun.OnCi, "xdotool is not installed; .ci/run installs it");
         if (!XDoTool.Installed) return;
         var box = Lotuswell.Platform.Backends.Letterbox.Fit(700, 500, 640, 1136);
         var at = box.FromPoint(new System.Numerics.Vector2(0, 120), 640, 1136, 1f);
+        // No frame budget: a loaded machine may run few frames a second. Each step waits for the game to
+        // report the one before (the window only keeps the button's state, so a press and release inside
+        // one slow frame would be lost), and closing the window ends the run.
+        const int Budget = 1_000_000;
         var r = WindowRun.Run(server, waitFor =>
         {
-            // Presses are read once a frame: wait until the frames run, then hold the button over several.
             Assert.True(waitFor("demo:"), "the scene was never built");
-            Thread.Sleep(300);
-            var id = XDoTool.Run(server, 30_000, "search", "--sync", "--name", "^Lotuswell$").Split('\n')[0];
+            var id = XDoTool.Run(server, 60_000, "search", "--sync", "--onlyvisible", "--name", "^Lotuswell$").Split('\n')[0];
             string X(float v) => ((int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            XDoTool.Run(server, 10_000, "mousemove", "--window", id, X(at.X), X(at.Y));
-            XDoTool.Run(server, 10_000, "windowfocus", "--sync", id);
-            XDoTool.Run(server, 10_000, "key", "Escape");
-            XDoTool.Run(server, 10_000, "mousedown", "1");
-            Thread.Sleep(300);
-            XDoTool.Run(server, 10_000, "mouseup", "1");
-        }, "--data-dir", File("data"), "--demo", "--frames", "180", "--window", "700x500", "--screenshot", File("mouse.png"));
+            XDoTool.Run(server, 30_000, "mousemove", "--window", id, X(at.X), X(at.Y));
+            XDoTool.Run(server, 30_000, "windowfocus", "--sync", id);
+            XDoTool.Run(server, 30_000, "key", "Escape");
+            Assert.True(waitFor("demo: back key"), "Escape did not reach the game");
+            XDoTool.Run(server, 30_000, "mousedown", "1");
+            bool began = waitFor("demo: touch began");
+            XDoTool.Run(server, 30_000, "mouseup", "1");
+            Assert.True(began, "the press did not reach the game");
+            Assert.True(waitFor("demo: tap 1"), "the release did not reach the game");
+            XClient.RequestClose(server, id);
+        }, "--data-dir", File("data"), "--demo", "--frames", Budget.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--window", "700x500", "--screenshot", File("mouse.png"));
         Assert.True(r.ExitCode == 0, r.Output);
         var tap = System.Text.RegularExpressions.Regex.Match(r.Output, @"demo: tap 1 at (-?[\d.]+), (-?[\d.]+)");
         Assert.True(tap.Success, "the click did not reach the game:\n" + r.Output);
         // One window pixel is 1 / 0.44 points here.
         Assert.InRange(float.Parse(tap.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), -3f, 3f);
         Assert.InRange(float.Parse(tap.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 117f, 123f);
-        Assert.Contains("demo: back key", r.Output);
-        Assert.Contains("ended after 180 frames", r.Output);
+        // The back key came first and the game went on; only the close request ended it, through the leave path.
+        Assert.True(r.Output.IndexOf("demo: back key", StringComparison.Ordinal) < tap.Index, r.Output);
+        var ended = System.Text.RegularExpressions.Regex.Match(r.Output, @"ended after (\d+) frames");
+        Assert.True(ended.Success, r.Output);
+        Assert.True(long.Parse(ended.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < Budget, r.Output);
+        Assert.Contains("screenshot:", r.Output);
     }
 }

@@ -98,8 +98,8 @@ static class WindowRun
         }
         bool WaitFor(string text)
         {
-            var until = DateTime.UtcNow.AddSeconds(60);
-            while (DateTime.UtcNow < until)
+            var waited = Stopwatch.StartNew();
+            while (waited.Elapsed < TimeSpan.FromSeconds(60))
             {
                 lock (lines) if (lines.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
                 Thread.Sleep(20);
@@ -112,7 +112,14 @@ static class WindowRun
         p.Start();
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        whileRunning?.Invoke(WaitFor);
+        try { whileRunning?.Invoke(WaitFor); }
+        catch
+        {
+            // A failed step must not leave the game running on the shared server.
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            throw;
+        }
         if (!p.WaitForExit(120_000))
         {
             p.Kill(entireProcessTree: true);
