@@ -4,7 +4,7 @@ using Lotuswell.Core;
 namespace Lotuswell.Tests.Core;
 
 /// <summary>
-/// Reads the shipped frog tables once, before any test runs: some tests point the resource folder at
+/// Reads the shipped tables once, before any test runs: some tests point the resource folder at
 /// fixtures for a while, and a table first read during that window would be cached for the whole run.
 /// </summary>
 internal static class ShippedTablesPreload
@@ -18,5 +18,7 @@ internal static class ShippedTablesPreload
         _ = ColorTable.patternColorCount;
         _ = PatternTable.patternCount;
         StockFrogTable.checkFile();
+        SceneryTable.loadFileIfNeeded();
+        _ = Awards.AwardData;
     }
 }

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Lotuswell.Tests.Platform;
@@ -7,18 +6,14 @@ namespace Lotuswell.Tests.Platform;
 /// <summary>A tiny web server on 127.0.0.1 that answers each request with the handler's result.</summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly HttpListener _listener;
     readonly Func<HttpListenerRequest, string, (int Status, string Body, string? Location)> _handler;
 
     public LoopbackServer(Func<HttpListenerRequest, string, (int Status, string Body, string? Location)> handler)
     {
         _handler = handler;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
+        _listener = LoopbackListener.Start(out int port);
+        Port = port;
         _ = Task.Run(Serve);
     }
 

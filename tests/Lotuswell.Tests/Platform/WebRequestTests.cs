@@ -27,8 +27,8 @@ public sealed class WebRequestTests : IDisposable
     /// <summary>Runs frames until the request is done, as the game's frame loop would.</summary>
     static void RunUntilDone(WebRequest request)
     {
-        var until = DateTime.UtcNow.AddSeconds(15);
-        while (!request.IsDone && DateTime.UtcNow < until)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!request.IsDone && waited.Elapsed < TimeSpan.FromSeconds(15))
         {
             Thread.Sleep(5);
             Routines.Update();
@@ -140,8 +140,8 @@ public sealed class WebRequestTests : IDisposable
             seen = r.Text;
         }
         var routine = Routines.Start(Fetch());
-        var until = DateTime.UtcNow.AddSeconds(15);
-        while (!routine.IsDone && DateTime.UtcNow < until) { Thread.Sleep(5); Routines.Update(); }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!routine.IsDone && waited.Elapsed < TimeSpan.FromSeconds(15)) { Thread.Sleep(5); Routines.Update(); }
         Assert.Equal("42", seen);
     }
 }

@@ -23,7 +23,7 @@ public sealed class XvfbServer : IDisposable
         _server = Process.Start(start)!;
         _ = _server.StandardError.ReadToEndAsync();
         var line = _server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(20_000) || string.IsNullOrWhiteSpace(line.Result))
+        if (!line.Wait(60_000) || string.IsNullOrWhiteSpace(line.Result))
         {
             Dispose();
             StartFailure = "Xvfb did not start";

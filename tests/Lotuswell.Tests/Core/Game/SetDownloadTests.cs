@@ -13,16 +13,15 @@ namespace Lotuswell.Tests.Core.Game;
 public sealed class SetDownloadTests : IDisposable
 {
     readonly GameTestBed _bed = new(initPlayer: false);
-    readonly HttpListener _listener = new();
-    readonly int _port = FreePort();
+    readonly HttpListener _listener;
+    readonly int _port;
     readonly TimeSpan _timeout = WebRequest.Timeout;
     Func<HttpListenerContext, Task> _answer = _ => Task.CompletedTask;
     readonly LWGame _game = new();
 
     public SetDownloadTests()
     {
-        _listener.Prefixes.Add($"http://127.0.0.1:{_port}/");
-        _listener.Start();
+        _listener = Platform.LoopbackListener.Start(out _port);
         _ = Task.Run(Serve);
         Settings.Set(LWGame.WebHostSetting, $"http://127.0.0.1:{_port}");
     }
