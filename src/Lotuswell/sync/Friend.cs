@@ -19,6 +19,15 @@ public sealed class Friend
     /// <summary>The engine object carrying the record (its name); null until <see cref="Init"/>.</summary>
     public static string? engineObject { get; private set; }
 
+    /// <summary>The preference key of a player's save (the neighbour's text arrives from the service instead).</summary>
+    public const string SaveKey = "LWGame";
+
+    /// <summary>Whether a test save stands in for a pulled one.</summary>
+    public static bool LoadTestSave = false;
+
+    /// <summary>Catalogue words a full catalogue takes.</summary>
+    public const int NumFrogedexInts = 1196;
+
     PlayerSave _save = new();
 
     /// <summary>The most habitats any player can own (a VIP's limit).</summary>
@@ -75,6 +84,26 @@ public sealed class Friend
     public static string? Version { get => Current.v; set => Current.v = value; }
     public static long viewingTank { get => Current.t; set => Current.t = value; }
     public static string? playerID { get => Current.playerI; set => Current.playerI = value; }
+    public static string? playerSalt { get => Current.playerS; set => Current.playerS = value; }
+    public static string? playerEmail { get => Current.playerE; set => Current.playerE = value; }
+
+    /// <summary>True exactly when the stored flag is "1".</summary>
+    public static bool playerRegistered { get => Current.playerR == "1"; set => Current.playerR = value ? "1" : "0"; }
+
+    public static List<Shipment> shipments { get => Current.sh; set => Current.sh = value; }
+    public static long numFrogs { get => Current.nf; set => Current.nf = value; }
+    public static long numScenery { get => Current.ns; set => Current.ns = value; }
+    public static long numShipments { get => Current.nsh; set => Current.nsh = value; }
+    public static long liftimeFrogs { get => Current.lf; set => Current.lf = value; }
+    public static long lifetimeScenery { get => Current.ls; set => Current.ls = value; }
+    public static long lifetimeFlies { get => Current.lfl; set => Current.lfl = value; }
+    public static long lifetimeShipments { get => Current.lsh; set => Current.lsh = value; }
+
+    /// <summary>The neighbour's own neighbours; an empty list when the save has none.</summary>
+    public static List<LWFriend> friends { get => Current.fnds ??= new List<LWFriend>(); set => Current.fnds = value; }
+
+    /// <summary>The neighbour's black list; an empty list when the save has none.</summary>
+    public static List<string> friendsBlacklist { get => Current.blf ??= new List<string>(); set => Current.blf = value; }
 
     /// <summary>The neighbour's frogs in that habitat, in save order.</summary>
     public static List<FrogInfo> frogsForTank(uint tankID) => Current.f.Where(f => f.t == tankID).ToList();
@@ -90,6 +119,14 @@ public sealed class Friend
     /// <summary>The neighbour's scenery items in that habitat.</summary>
     public static List<SceneryData> sceneryForTank(long tankID) =>
         Current.sc.Where(a => a.Count > 3 && a[3] == tankID).Select(a => SceneryData.fromArr(a)).ToList();
+
+    /// <summary>The node of the habitat's background; a habitat without one shows row 75, which the record does not gain.</summary>
+    public static Scenery backgroundForTank(long tankID)
+    {
+        foreach (var item in sceneryForTank(tankID))
+            if (SceneryTable.sceneryInfoWithID((int)item.sid) is { type: SceneryType.Background }) return new Scenery(item);
+        return new Scenery(new SceneryData { sid = 75, position = 0, tankID = tankID });
+    }
 
     /// <summary>The experience that ends a level for a neighbour: the halving is done in whole numbers, so odd levels end lower than the player's.</summary>
     public static long xpToLevel(long lvl)

@@ -45,4 +45,32 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(777, Friend.coins);
         Assert.Equal(3, Friend.userLevel);
     }
+
+    [Fact]
+    public void AHabitatWithoutABackgroundShowsRow75AndTheRecordGainsNothing()
+    {
+        // Habitat 1 has a background (row 20) after a ground item; habitat 2 only a ground item.
+        Friend.instance!.FromJson("""{"nt":3,"ns":3,"sc":[[0,1,0,1],[0,2,20,1],[0,3,0,2]]}""", true);
+
+        Assert.Equal(20, Friend.backgroundForTank(1).sceneryData.sid);
+        var made = Friend.backgroundForTank(2);
+        Assert.Equal((75L, 2L), (made.sceneryData.sid, made.sceneryData.tankID));
+        Assert.Equal(SceneryType.Background, made.info!.type);
+        Assert.Equal(3, Friend.instance!.save.sc.Count);
+        Assert.Equal(3, Friend.numScenery);
+    }
+
+    [Fact]
+    public void TheRecordReadsThroughItsAccessors()
+    {
+        Friend.instance!.FromJson("""{"playerR":"1","playerS":"salt","playerE":"a@b.c","lf":7,"ls":5,"lfl":4,"lsh":3,"nsh":1,"nf":6,"fnds":null,"blf":null}""", true);
+        Assert.True(Friend.playerRegistered);
+        Assert.Equal(("salt", "a@b.c"), (Friend.playerSalt, Friend.playerEmail));
+        Assert.Equal((7L, 5L, 4L, 3L, 1L, 6L), (Friend.liftimeFrogs, Friend.lifetimeScenery, Friend.lifetimeFlies, Friend.lifetimeShipments, Friend.numShipments, Friend.numFrogs));
+        Assert.Empty(Friend.friends);
+        Assert.Empty(Friend.friendsBlacklist);
+
+        Friend.instance!.FromJson("""{"playerR":"0"}""", true);
+        Assert.False(Friend.playerRegistered);
+    }
 }

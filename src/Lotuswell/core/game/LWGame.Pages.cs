@@ -79,6 +79,10 @@ public partial class LWGame
     /// <summary>Whether a page shows one of the player's own habitats (the nursery or a numbered one), not a neighbour's.</summary>
     internal static bool ShowsOwnHabitat(LWPage page) => page is TankPage { showingFriend: false };
 
+    /// <summary>Opens the free-gifts menu with back allowed (a shortcut nothing uses now).</summary>
+    public static void HandleFreeAdGift() =>
+        Current.menuContainer?.addMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
+
     /// <summary>Opens the pro shop with back allowed, entered because coins ran short.</summary>
     internal static void OpenProShopForCoins() =>
         Current.menuContainer?.addMenu(new PlaceholderMenu("Pro Shop", "pro_shop"), true);

@@ -26,6 +26,16 @@ public partial class LWGame
     public const int stampValueSeconds = 14400;
     /// <summary>Seconds of growing one potion buys (4 hours).</summary>
     public const int potionValueSeconds = 14400;
+    /// <summary>Catalogue entries of an older limit; nothing reads it.</summary>
+    public const int maxCataloged = 50;
+    /// <summary>Gift requests of an older limit; nothing reads it.</summary>
+    public const int maxGiftRequest = 8;
+    /// <summary>Stamps an older video gift gave; nothing reads it.</summary>
+    public const int adGiftStamps = 1;
+    /// <summary>Potions an older video gift gave; nothing reads it.</summary>
+    public const int adGiftPotions = 1;
+    /// <summary>Friends of an older social sign-in; always empty.</summary>
+    public static readonly List<string> fbFriends = new();
 
     /// <summary>30 frames per second when the preference "batterySaver" is 1, else 60.</summary>
     public static int FPS => Preferences.GetInt("batterySaver", 0) == 1 ? 30 : 60;
