@@ -197,6 +197,13 @@ public sealed class HudTests : IDisposable
         H.Alpha = 0.5f;
         _game.Tap(H.xpBar);
         Assert.False(_game.Dialog.IsShown);
+
+        H.Alpha = 1f;
+        HudSeams.isPond = p => p?.Name == "pond";
+        LWGame.PushPage(new LWPage { Name = "pond" }, false);
+        Assert.True(H.xpBar.preventTouchDown);
+        H.xpBar.simulateTap();
+        Assert.False(_game.Dialog.IsShown);
     }
 
     [Theory]
