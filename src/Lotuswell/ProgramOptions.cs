@@ -16,6 +16,8 @@ public sealed record ProgramOptions
           --tablet               a 3:4 tablet screen (768 x 1024) instead of the phone's 640 x 1136
           --headless             no window, no sound; frames run on a fixed step
           --frames N             stop after N frames
+          --fixed-step           advance the clock one frame time a frame, however long frames take
+                                 (window runs that match a headless one on any machine)
           --screenshot FILE      write the last frame to FILE (PNG) before exit
           --input FILE           replay the timed clicks, drags and keys in FILE (see README.md)
           --set KEY=VALUE        override a setting for this run (repeatable)
@@ -37,6 +39,7 @@ public sealed record ProgramOptions
     public bool Tablet { get; init; }
     public bool Headless { get; init; }
     public int? Frames { get; init; }
+    public bool FixedStep { get; init; }
     public string? Screenshot { get; init; }
     public string? InputFile { get; init; }
     public IReadOnlyList<string> Settings { get; init; } = [];
@@ -80,6 +83,7 @@ public sealed record ProgramOptions
                 case "--demo": o = o with { Demo = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--frames": o = o with { Frames = ParseInt(arg, Value(), 1) }; break;
+                case "--fixed-step": o = o with { FixedStep = true }; break;
                 case "--screenshot": o = o with { Screenshot = Value() }; break;
                 case "--input": o = o with { InputFile = Value() }; break;
                 case "--set": settings.Add(Value()); break;

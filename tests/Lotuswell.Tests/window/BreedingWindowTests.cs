@@ -110,7 +110,8 @@ public sealed class BreedingWindowTests(XvfbServer server) : IClassFixture<XvfbS
 
     WindowRun.Result Game(string dataDir, params string[] args)
     {
-        var r = WindowRun.Run(server, ["--data-dir", dataDir, "--seed", Seed.ToString(CultureInfo.InvariantCulture), .. args]);
+        // A fixed step keeps the window's frames in time with the headless rehearsal on a busy machine.
+        var r = WindowRun.Run(server, ["--data-dir", dataDir, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step", .. args]);
         Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}:\n{r.Output}");
         return r;
     }

@@ -68,8 +68,9 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     public void TheWindowShowsTheSceneAndAScriptedTapTintsIt()
     {
         System.IO.File.WriteAllText(File("tap.txt"), "# tap the big sprite\n5 tap 0 120\n");
-        var plain = Game("--demo", "--frames", "12", "--window", "450x800", "--screenshot", File("plain.png"));
-        var tapped = Game("--demo", "--frames", "12", "--window", "700x500", "--input", File("tap.txt"), "--screenshot", File("tapped.png"));
+        // On a fixed step the turning sprite has turned as far in both runs, however busy the machine.
+        var plain = Game("--demo", "--fixed-step", "--frames", "12", "--window", "450x800", "--screenshot", File("plain.png"));
+        var tapped = Game("--demo", "--fixed-step", "--frames", "12", "--window", "700x500", "--input", File("tap.txt"), "--screenshot", File("tapped.png"));
         Assert.Contains("screenshot:", plain.Output);
         Assert.Contains("demo: tap 1 at 0, 120", tapped.Output);
 
@@ -81,8 +82,8 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         if (!HasArt) return; // nothing drawn yet to look at
         AssertNotBlank(a);
 
-        // Where the big sprite is bright untinted, the tapped picture is red. The rows stop above the
-        // reach of the turning sprite below it: its angle follows real time, which differs run to run.
+        // Where the big sprite is bright untinted, the tapped picture is red (the rows stop above the
+        // turning sprite's reach).
         int bright = 0, red = 0;
         for (int y = 300; y < 560; y += 3)
             for (int x = 170; x < 470; x += 3)
@@ -95,6 +96,13 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
             }
         Assert.True(bright > 100, $"the big sprite shows only {bright} bright pixels");
         Assert.True(red > bright * 9 / 10, $"{red} of {bright} pixels turned red after the tap");
+
+        // Below the big sprite the turning one looks the same in both pictures.
+        int samples = 0, differ = 0;
+        for (int y = 630; y < 880; y += 2)
+            for (int x = 10; x < 330; x += 2, samples++)
+                if (a[x, y] is var p && b[x, y] is var q && Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 24) differ++;
+        Assert.True(differ < samples / 100, $"{differ} of {samples} pixels of the turning sprite differ between two runs on a fixed step");
     }
 
     [WindowFact]
