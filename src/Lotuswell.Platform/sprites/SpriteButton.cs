@@ -4,7 +4,7 @@ namespace Lotuswell.Platform.Sprites;
 /// The framework's plain button: an image (optionally another one while pressed) that takes touches while on
 /// a stage. A press must start on the image; it completes within <see cref="ExpansionAmount"/> points of it.
 /// </summary>
-public class SpriteButton : Container, ISingleTouchTarget
+public class SpriteButton : TouchContainer
 {
     readonly AtlasElement _up;
     readonly AtlasElement? _down;
@@ -52,22 +52,8 @@ public class SpriteButton : Container, ISingleTouchTarget
         return Label;
     }
 
-    /// <summary>Registers as a touch target, then passes the hook on.</summary>
-    public override void HandleAddedToStage()
-    {
-        Director.Touch.AddSingleTouchTarget(this);
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unregisters, then passes the hook on.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Touch.RemoveSingleTouchTarget(this);
-        base.HandleRemovedFromStage();
-    }
-
     /// <summary>Claims a touch that starts on the image.</summary>
-    public virtual bool HandleSingleTouchBegan(Touch touch)
+    public override bool HandleSingleTouchBegan(Touch touch)
     {
         if (!IsEnabled || !IsVisibleInTree || !Hit(touch, 0)) return false;
         ShowPressed(true);
@@ -76,10 +62,10 @@ public class SpriteButton : Container, ISingleTouchTarget
     }
 
     /// <summary>Shows pressed while the touch stays near the image.</summary>
-    public virtual void HandleSingleTouchMoved(Touch touch) => ShowPressed(Hit(touch, ExpansionAmount));
+    public override void HandleSingleTouchMoved(Touch touch) => ShowPressed(Hit(touch, ExpansionAmount));
 
     /// <summary>Completes the press near the image, else reports it ended outside.</summary>
-    public virtual void HandleSingleTouchEnded(Touch touch)
+    public override void HandleSingleTouchEnded(Touch touch)
     {
         ShowPressed(false);
         if (Hit(touch, ExpansionAmount)) SignalRelease?.Invoke(this);
@@ -87,7 +73,7 @@ public class SpriteButton : Container, ISingleTouchTarget
     }
 
     /// <summary>Reports the press as ended outside.</summary>
-    public virtual void HandleSingleTouchCanceled(Touch touch)
+    public override void HandleSingleTouchCanceled(Touch touch)
     {
         ShowPressed(false);
         SignalReleaseOutside?.Invoke(this);

@@ -8,7 +8,7 @@ namespace Lotuswell.UI;
 /// What every button of the game does over its background: darkens while pressed, plays its sound on
 /// touch-down, may flash a tap highlight, and raises press, release and release-outside events.
 /// </summary>
-public abstract class LWButtonBase<TSelf, TBg> : Container, ISingleTouchTarget
+public abstract class LWButtonBase<TSelf, TBg> : TouchContainer
     where TSelf : LWButtonBase<TSelf, TBg>
     where TBg : Sprite
 {
@@ -116,20 +116,6 @@ public abstract class LWButtonBase<TSelf, TBg> : Container, ISingleTouchTarget
         _label.Y = h * 0.5f - _anchorY * h;
     }
 
-    /// <inheritdoc/>
-    public override void HandleAddedToStage()
-    {
-        base.HandleAddedToStage();
-        Director.Touch.AddSingleTouchTarget(this);
-    }
-
-    /// <inheritdoc/>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Touch.RemoveSingleTouchTarget(this);
-        base.HandleRemovedFromStage();
-    }
-
     // Hidden anywhere up the tree counts as hidden: a button inside a hidden menu must not take touches.
     bool Shown => IsVisibleInTree;
 
@@ -141,7 +127,7 @@ public abstract class LWButtonBase<TSelf, TBg> : Container, ISingleTouchTarget
     }
 
     /// <inheritdoc/>
-    public virtual bool HandleSingleTouchBegan(Touch touch)
+    public override bool HandleSingleTouchBegan(Touch touch)
     {
         if (!Shown || preventTouchDown) return false;
         if (!Inside(touch.Position, 0)) return false;
@@ -153,14 +139,14 @@ public abstract class LWButtonBase<TSelf, TBg> : Container, ISingleTouchTarget
     }
 
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchMoved(Touch touch)
+    public override void HandleSingleTouchMoved(Touch touch)
     {
         if (!Shown) return;
         _bg.Color = Inside(touch.Position, expansionAmount) ? _downColor : _upColor;
     }
 
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchEnded(Touch touch)
+    public override void HandleSingleTouchEnded(Touch touch)
     {
         if (!Shown) return;
         _bg.Color = _upColor;
@@ -169,7 +155,7 @@ public abstract class LWButtonBase<TSelf, TBg> : Container, ISingleTouchTarget
     }
 
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchCanceled(Touch touch)
+    public override void HandleSingleTouchCanceled(Touch touch)
     {
         if (!Shown) return;
         _bg.Color = _upColor;

@@ -8,7 +8,7 @@ namespace Lotuswell.UI;
 /// The modal message box: a framed panel with a wrapped message, up to two caption buttons, an optional
 /// Cancel button, optional icons and an optional one-line text field. Shown through <see cref="LWDialogQueue"/>.
 /// </summary>
-public partial class LWDialog : Container, ISingleTouchTarget
+public partial class LWDialog : TouchContainer
 {
     /// <summary>Index of the pressed button: 0 left or only caption (also Enter and the back key), 1 right, 2 Cancel.</summary>
     public int buttonIdx;
@@ -235,7 +235,6 @@ public partial class LWDialog : Container, ISingleTouchTarget
     public override void HandleAddedToStage()
     {
         base.HandleAddedToStage();
-        Director.Touch.AddSingleTouchTarget(this);
         if (_inputLbl != null) Director.Update.Add(_update);
         _videoBlink?.Start();
         _cursorBlink?.Start();
@@ -247,18 +246,17 @@ public partial class LWDialog : Container, ISingleTouchTarget
         // Endless chains stop with the dialog and start again if it is shown again.
         _cursorBlink?.Stop();
         _videoBlink?.Stop();
-        Director.Touch.RemoveSingleTouchTarget(this);
         Director.Update.Remove(_update);
         base.HandleRemovedFromStage();
         SignalRemovedFromStage?.Invoke(this);
     }
 
     /// <summary>Takes every touch and ignores it, so nothing behind the dialog can be touched.</summary>
-    public bool HandleSingleTouchBegan(Touch touch) => true;
+    public sealed override bool HandleSingleTouchBegan(Touch touch) => true;
     /// <inheritdoc/>
-    public void HandleSingleTouchMoved(Touch touch) { }
+    public sealed override void HandleSingleTouchMoved(Touch touch) { }
     /// <inheritdoc/>
-    public void HandleSingleTouchEnded(Touch touch) { }
+    public sealed override void HandleSingleTouchEnded(Touch touch) { }
     /// <inheritdoc/>
-    public void HandleSingleTouchCanceled(Touch touch) { }
+    public sealed override void HandleSingleTouchCanceled(Touch touch) { }
 }

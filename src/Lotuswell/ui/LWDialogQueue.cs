@@ -7,7 +7,7 @@ namespace Lotuswell.UI;
 /// Shows the game's dialogs one at a time, in order, over a dimmed screen. Anyone may queue a dialog at any
 /// moment; the next one shows when the shown one has left.
 /// </summary>
-public class LWDialogQueue : Container, ISingleTouchTarget
+public class LWDialogQueue : TouchContainer
 {
     // The node's alpha is its colour's alpha here, so the fade-in ends at the dimming's own 0.75.
     const float DimAlpha = 0.75f;
@@ -143,29 +143,21 @@ public class LWDialogQueue : Container, ISingleTouchTarget
         q.AddChild(dlg);
     }
 
-    /// <summary>Registers the queue as a touch target (it takes none).</summary>
+    /// <summary>Shows the first waiting dialog once the queue is on screen (the queue itself takes no touch).</summary>
     public override void HandleAddedToStage()
     {
         base.HandleAddedToStage();
-        Director.Touch.AddSingleTouchTarget(this);
         if (instance == this && _currentDlg == null) ShowNext();
     }
 
-    /// <inheritdoc/>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Touch.RemoveSingleTouchTarget(this);
-        base.HandleRemovedFromStage();
-    }
-
     /// <summary>Takes no touch; the shown dialog itself is modal.</summary>
-    public bool HandleSingleTouchBegan(Touch touch) => false;
+    public sealed override bool HandleSingleTouchBegan(Touch touch) => false;
     /// <inheritdoc/>
-    public void HandleSingleTouchMoved(Touch touch) { }
+    public sealed override void HandleSingleTouchMoved(Touch touch) { }
     /// <inheritdoc/>
-    public void HandleSingleTouchEnded(Touch touch) { }
+    public sealed override void HandleSingleTouchEnded(Touch touch) { }
     /// <inheritdoc/>
-    public void HandleSingleTouchCanceled(Touch touch) { }
+    public sealed override void HandleSingleTouchCanceled(Touch touch) { }
 
     /// <summary>Forgets every dialog and the node (tests).</summary>
     internal static void ResetQueue()

@@ -9,7 +9,7 @@ namespace Lotuswell.UI;
 /// both ends spring back, rows far off screen leave the display tree, and a touch that barely moved taps
 /// the row under the finger.
 /// </summary>
-public class LWList : Container, ISingleTouchTarget
+public class LWList : TouchContainer
 {
     /// <summary>A touch whose total movement stays below this is a tap.</summary>
     public static float DragThreshold = 5;
@@ -139,19 +139,17 @@ public class LWList : Container, ISingleTouchTarget
     {
         base.HandleAddedToStage();
         Director.Update.Add(_update);
-        Director.Touch.AddSingleTouchTarget(this);
     }
 
     /// <inheritdoc/>
     public override void HandleRemovedFromStage()
     {
         Director.Update.Remove(_update);
-        Director.Touch.RemoveSingleTouchTarget(this);
         base.HandleRemovedFromStage();
     }
 
     /// <inheritdoc/>
-    public bool HandleSingleTouchBegan(Touch touch)
+    public sealed override bool HandleSingleTouchBegan(Touch touch)
     {
         if (_items.Count == 0) return false;
         var local = GlobalToLocal(touch.Position);
@@ -164,7 +162,7 @@ public class LWList : Container, ISingleTouchTarget
     }
 
     /// <inheritdoc/>
-    public void HandleSingleTouchMoved(Touch touch)
+    public sealed override void HandleSingleTouchMoved(Touch touch)
     {
         _isDragging = true;
         float d = touch.Position.Y - _dragStart.Y;
@@ -177,7 +175,7 @@ public class LWList : Container, ISingleTouchTarget
     }
 
     /// <inheritdoc/>
-    public void HandleSingleTouchEnded(Touch touch)
+    public sealed override void HandleSingleTouchEnded(Touch touch)
     {
         if (_dragLength < DragThreshold)
         {
@@ -196,5 +194,5 @@ public class LWList : Container, ISingleTouchTarget
     }
 
     /// <inheritdoc/>
-    public void HandleSingleTouchCanceled(Touch touch) => _isDragging = false;
+    public sealed override void HandleSingleTouchCanceled(Touch touch) => _isDragging = false;
 }

@@ -4,24 +4,10 @@ using Lotuswell.Platform.Sprites;
 namespace Lotuswell.UI;
 
 /// <summary>The base of every full-screen menu: swallows the touches its own buttons do not take.</summary>
-public class LWMenu : Container, ISingleTouchTarget
+public class LWMenu : TouchContainer
 {
     /// <summary>The scene name reported to analytics when the menu opens.</summary>
     public string Name = "";
-
-    /// <summary>Registers the menu as a touch target, then runs the container's hook.</summary>
-    public override void HandleAddedToStage()
-    {
-        Director.Touch.AddSingleTouchTarget(this);
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unregisters the menu, then runs the container's hook.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Touch.RemoveSingleTouchTarget(this);
-        base.HandleRemovedFromStage();
-    }
 
     /// <summary>Not called by the menu stack.</summary>
     public virtual void Start() { }
@@ -33,13 +19,13 @@ public class LWMenu : Container, ISingleTouchTarget
     public virtual void goBack() { }
 
     /// <summary>Claims every touch.</summary>
-    public virtual bool HandleSingleTouchBegan(Touch touch) => true;
+    public override bool HandleSingleTouchBegan(Touch touch) => true;
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchMoved(Touch touch) { }
+    public override void HandleSingleTouchMoved(Touch touch) { }
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchEnded(Touch touch) { }
+    public override void HandleSingleTouchEnded(Touch touch) { }
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchCanceled(Touch touch) { }
+    public override void HandleSingleTouchCanceled(Touch touch) { }
 
     /// <summary>A black sprite 1.1 times the screen, centred.</summary>
     public void addBackground()

@@ -7,7 +7,7 @@ namespace Lotuswell.UI;
 /// The base of every full-screen scene and of the loading page: a container that takes the single touches
 /// reaching it, with lifecycle hooks the controller may call.
 /// </summary>
-public class LWPage : Container, ISingleTouchTarget
+public class LWPage : TouchContainer
 {
     /// <summary>The scene name reported to analytics when the page is pushed.</summary>
     public string Name = "";
@@ -21,20 +21,6 @@ public class LWPage : Container, ISingleTouchTarget
     /// <summary>A page; the description is not used.</summary>
     public LWPage(DSO? d = null) { }
 
-    /// <summary>Registers the page as a touch target, then runs the container's hook.</summary>
-    public override void HandleAddedToStage()
-    {
-        Director.Touch.AddSingleTouchTarget(this);
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unregisters the page, then runs the container's hook.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Touch.RemoveSingleTouchTarget(this);
-        base.HandleRemovedFromStage();
-    }
-
     /// <summary>Runs after the controller pushed the page.</summary>
     public virtual void Start() { }
     /// <summary>Not called by the controller.</summary>
@@ -47,13 +33,13 @@ public class LWPage : Container, ISingleTouchTarget
     public virtual void RemovedFromStack() { }
 
     /// <summary>Claims every touch, so touches that reach the page go no further.</summary>
-    public virtual bool HandleSingleTouchBegan(Touch touch) => true;
+    public override bool HandleSingleTouchBegan(Touch touch) => true;
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchMoved(Touch touch) { }
+    public override void HandleSingleTouchMoved(Touch touch) { }
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchEnded(Touch touch) { }
+    public override void HandleSingleTouchEnded(Touch touch) { }
     /// <inheritdoc/>
-    public virtual void HandleSingleTouchCanceled(Touch touch) { }
+    public override void HandleSingleTouchCanceled(Touch touch) { }
 
     /// <summary>A black shade over the screen and, unless <paramref name="shadeOnly"/>, a framed panel.</summary>
     public void addMenuBackground(bool shadeOnly, float bgheight, bool gold)
