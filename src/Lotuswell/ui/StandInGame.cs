@@ -72,24 +72,6 @@ public sealed class StandInGame : IGameLink
     /// <inheritdoc/>
     public void OpenProShopForCoins() => ProShop?.Invoke();
 
-    /// <summary>
-    /// The platform back key: the shown dialog takes it; else it acts as the close button when that is
-    /// visible; else it asks whether to quit.
-    /// </summary>
-    public void HandleBackKey()
-    {
-        if (LWDialogQueue.currentDialog() is { } dlg)
-        {
-            dlg.HandleBackBtn();
-            return;
-        }
-        if (UISeams.Hud.closeBtnVisable)
-        {
-            UISeams.Hud.HandleClose(null);
-            return;
-        }
-        var quit = new LWDialog("Would you like to quit?", "Cancel,Quit", false, false);
-        quit.SignalSelection += d => { if (d.buttonIdx == 1) Quit?.Invoke(); };
-        LWDialogQueue.addDialog(quit, false);
-    }
+    /// <summary>The platform back key, as the game answers it; confirming the quit dialog runs <see cref="Quit"/>.</summary>
+    public void HandleBackKey() => BackKey.Press(d => { if (d.buttonIdx == 1) Quit?.Invoke(); });
 }

@@ -24,22 +24,7 @@ public partial class LWGame
     }
 
     /// <summary>One press of the back key.</summary>
-    public void HandleBackKey()
-    {
-        if (LWDialogQueue.currentDialog() is { } dlg)
-        {
-            dlg.HandleBackBtn();
-            return;
-        }
-        if (UISeams.Hud.closeBtnVisable)
-        {
-            UISeams.Hud.HandleClose(null);
-            return;
-        }
-        var quit = new LWDialog("Would you like to quit?", "Cancel,Quit", false, false);
-        quit.SignalSelection += HandleQuitDialog;
-        LWDialogQueue.addDialog(quit, false);
-    }
+    public void HandleBackKey() => BackKey.Press(HandleQuitDialog);
 
     /// <summary>"Quit" leaves the game and ends the application; "Cancel" does nothing.</summary>
     public void HandleQuitDialog(LWDialog dlg)
