@@ -68,6 +68,21 @@ static class WindowRun
 
     public sealed record Result(int ExitCode, string Output);
 
+    /// <summary>Runs "dotnet Lotuswell.dll ARGS" with no display and no session bus; fails the test after a minute.</summary>
+    public static Result RunHeadless(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the program did not end");
+        return new Result(p.ExitCode, output.Result + error.Result);
+    }
+
     /// <summary>Runs "dotnet Lotuswell.dll ARGS" on the server's display; fails the test after the timeout.</summary>
     public static Result Run(XvfbServer server, params string[] args) => Run(server, null, args);
 

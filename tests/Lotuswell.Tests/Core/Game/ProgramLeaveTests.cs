@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lotuswell.Tests.Window;
 
 namespace Lotuswell.Tests.Core.Game;
@@ -10,26 +9,12 @@ public sealed class ProgramLeaveTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    (int Code, string Output) Game(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(WindowRun.GameDll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
-        using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var error = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the program did not end");
-        return (p.ExitCode, output.Result + error.Result);
-    }
-
     static int Count(string text, string part) => text.Split(part).Length - 1;
 
     [Fact]
     public void RunningOutOfFramesLeavesOnceAndTheSaveIsStored()
     {
-        var (code, output) = Game("--headless", "--frames", "5", "--data-dir", _dir);
+        var (code, output) = WindowRun.RunHeadless("--headless", "--frames", "5", "--data-dir", _dir);
         Assert.Equal(0, code);
         Assert.Equal(1, Count(output, "game: leaving"));
         var prefs = Directory.GetFiles(_dir).Select(File.ReadAllText).FirstOrDefault(t => t.Contains("LWGame")) ?? "";
@@ -39,7 +24,7 @@ public sealed class ProgramLeaveTests : IDisposable
     [Fact]
     public void AnActivationLinkOnTheCommandLineIsHandedOnWithoutShowingTheCode()
     {
-        var (code, output) = Game("--headless", "--frames", "2", "--data-dir", _dir, "lotuswell://register/QX7Y9Z");
+        var (code, output) = WindowRun.RunHeadless("--headless", "--frames", "2", "--data-dir", _dir, "lotuswell://register/QX7Y9Z");
         Assert.Equal(0, code);
         Assert.Contains("deep link: activation code handed to the sync client", output);
         Assert.DoesNotContain("QX7Y9Z", output);
