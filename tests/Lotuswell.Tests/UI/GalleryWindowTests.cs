@@ -21,7 +21,7 @@ public sealed class GalleryWindowTests(XvfbServer server) : IClassFixture<XvfbSe
         }
         var r = WindowRun.Run(server, args.ToArray());
         Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}:\n{r.Output}");
-        return PngImage.Load(File(name));
+        return PngImage.Read(File(name));
     }
 
     static int NearWhite(PngImage img, int top, int bottom)

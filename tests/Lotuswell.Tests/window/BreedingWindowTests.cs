@@ -150,8 +150,8 @@ public sealed class BreedingWindowTests(XvfbServer server) : IClassFixture<XvfbS
 
         Game(data, "--frames", "150", "--clock-offset", "3600", "--screenshot", File("hatched.png"));
 
-        var egg = PngImage.Load(File("nursery.png"));
-        var hatched = PngImage.Load(File("hatched.png"));
+        var egg = PngImage.Read(File("nursery.png"));
+        var hatched = PngImage.Read(File("hatched.png"));
         Assert.Equal((640, 1136), (egg.Width, egg.Height));
         Assert.Equal((640, 1136), (hatched.Width, hatched.Height));
         // The egg is small; the hatched frog an hour later is a full-grown one, so the pictures differ widely.

@@ -32,7 +32,7 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
             {
                 var c = img[x, y];
                 if (c.R + c.G + c.B > 60) lit++;
-                colours.Add(c);
+                colours.Add((c.R, c.G, c.B));
             }
         int samples = (img.Width / 2) * (img.Height / 2);
         Assert.True(lit > samples / 50, $"only {lit} of {samples} sampled pixels are lit");
@@ -44,7 +44,7 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     {
         var r = Game("--frames", "90", "--screenshot", File("game.png"));
         Assert.Matches(@"first scene ""habitat_1"" \d+ ms after start", r.Output);
-        var img = PngImage.Load(File("game.png"));
+        var img = PngImage.Read(File("game.png"));
         Assert.Equal((640, 1136), (img.Width, img.Height));
         AssertNotBlank(img);
 
@@ -74,8 +74,8 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         Assert.Contains("screenshot:", plain.Output);
         Assert.Contains("demo: tap 1 at 0, 120", tapped.Output);
 
-        var a = PngImage.Load(File("plain.png"));
-        var b = PngImage.Load(File("tapped.png"));
+        var a = PngImage.Read(File("plain.png"));
+        var b = PngImage.Read(File("tapped.png"));
         Assert.Equal((640, 1136), (a.Width, a.Height)); // the game screen, whatever the window's size
         Assert.Equal((640, 1136), (b.Width, b.Height));
         Assert.Equal(!HasArt, plain.Output.Contains("demo: 0 images"));
@@ -114,7 +114,7 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         Assert.Contains("demo: back key", r.Output);
         Assert.Contains("demo: typed hi", r.Output);
         Assert.Contains("audio:", r.Output);
-        var img = PngImage.Load(File("tablet.png"));
+        var img = PngImage.Read(File("tablet.png"));
         Assert.Equal((768, 1024), (img.Width, img.Height));
         if (HasArt) AssertNotBlank(img);
     }

@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Lotuswell.Tests.Assets;
+namespace Lotuswell.Tests;
 
-/// <summary>Just enough PNG reading for the art checks: size from the header and the pixels of 8-bit
-/// non-interlaced RGB/RGBA files (what the generator writes).</summary>
+/// <summary>Just enough PNG reading for the art checks and the window screenshots: size from the header and
+/// the pixels of 8-bit non-interlaced RGB/RGBA files (what the generator and the window write).</summary>
 internal sealed class PngImage
 {
     public int Width { get; private init; }
@@ -34,6 +34,7 @@ internal sealed class PngImage
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
+        if (bytes.Length < 8 || bytes[1] != 'P' || bytes[2] != 'N' || bytes[3] != 'G') throw new InvalidDataException($"{path} is not a PNG");
         int pos = 8, width = 0, height = 0, colourType = 0;
         using var idat = new MemoryStream();
         while (pos < bytes.Length)
@@ -72,7 +73,8 @@ internal sealed class PngImage
                     2 => b,
                     3 => (a + b) / 2,
                     4 => Paeth(a, b, c),
-                    _ => 0,
+                    0 => 0,
+                    _ => throw new InvalidDataException($"{path}: filter {filter}"),
                 });
             }
             for (int x = 0; x < width; x++)
