@@ -44,13 +44,13 @@ public class GeneratedArtTests
     public void EveryFrogLayerAndPatternRowIsDrawnInItsFrames()
     {
         var images = ManifestImages();
-        Assert.Equal((512, 256), images["Atlases/frogs/frog_base_256"]);
-        Assert.Equal((768, 256), images["Atlases/frogs/overlay_256"]);
+        Assert.Equal((256, 128), images["Atlases/frogs/frog_base_256"]);
+        Assert.Equal((384, 128), images["Atlases/frogs/overlay_256"]);
         Assert.True(images.ContainsKey("Atlases/frogs/egg"));
         var rows = Table("patternTable.csv");
         Assert.NotEmpty(rows);
         for (int pid = 0; pid < rows.Count; pid++)
-            Assert.Equal((512, 256), images.GetValueOrDefault($"Atlases/frogs/frog_{pid}_256"));
+            Assert.Equal((256, 128), images.GetValueOrDefault($"Atlases/frogs/frog_{pid}_256"));
     }
 
     [Fact]

@@ -69,6 +69,26 @@ public sealed class BreedMenuTests : IDisposable
         Assert.Equal(menu.offspring[0].X, menu.offspringMarker.X);
     }
 
+    [Fact]
+    public void TheFrogsFitTheirButtonsAndThePreviewsOfARowStandApart()
+    {
+        var first = _bed.Add(0, tank: 3, baseColor: 2, patternColor: 3);
+        _bed.Add(1, tank: 3, baseColor: 5, patternColor: 6);
+        var menu = Open(first);
+        var button = menu.mateButtons[0];
+        var candidate = (Frog)button.Data!;
+        Assert.InRange(candidate.baseSprite.Width * candidate.Scale, 1, button.width);
+
+        _bed.UI.Tap(button);
+        _bed.UI.Seconds(1);
+
+        var o = menu.offspring;
+        Assert.True(o.Count >= 3, $"{o.Count} previews");
+        // Every other preview shares a row, 128 apart; neighbours alternate between the rows, 60 apart.
+        for (int i = 0; i + 2 < o.Count; i++)
+            Assert.InRange(o[i].baseSprite.Width * o[i].Scale, 1, o[i + 2].X - o[i].X);
+    }
+
     static string Code(LWDNA d) => d.baseColorId + "/" + d.patternColorId + "/" + d.patternId;
 
     public static TheoryData<string, string, string[]> Refusals => new()

@@ -272,6 +272,19 @@ public sealed class FrogDetailsTests : IDisposable
     }
 
     [Fact]
+    public void AGrownFrogStandsOnItsPadClearOfTheArrowsAndTheBreedBadge()
+    {
+        var menu = Open(_bed.Add(0));
+        var frog = menu.frogImage;
+        float half = frog.baseSprite.Height * frog.Scale / 2;
+        float badgeTop = 195 + Lotuswell.Platform.Sprites.Director.AtlasManager.GetElementWithName("Atlases/gui/FrogFocus/badge-label").Height / 2;
+
+        Assert.Equal(0.75f * 1.5f, frog.Scale, 3);
+        Assert.True(frog.X + half < menu.nextButton.X - menu.nextButton.width / 2, $"the frog reaches {frog.X + half}");
+        Assert.True(frog.Y - half > badgeTop, $"the frog reaches down to {frog.Y - half}");
+    }
+
+    [Fact]
     public void TheFirstOpeningShowsTheFrogDetailsTip()
     {
         Player.Tips.Clear();

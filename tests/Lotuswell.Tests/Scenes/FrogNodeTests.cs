@@ -282,11 +282,11 @@ public sealed class FrogNodeTests : IDisposable
         var frog = OnStage(new Frog(new LWDNA(0, 6, 0)));
         frog.SetPosition(100, 50);
         var r = frog.tapRect;
-        Assert.Equal(256 * 0.75f, r.Width, 2);
+        Assert.Equal(128 * 0.75f, r.Width, 2);
         Assert.Equal(new System.Numerics.Vector2(100, 50), r.Center);
-        Assert.Equal(new RectF(0, 0, 256, 256), frog.bodyRect);
-        // The catch rectangle is sized from the whole two-frame body image (512 x 256), width and height swapped.
-        Assert.Equal(new RectF(100 - 16, 50 + 32, 64, 128), frog.collisionRect);
+        Assert.Equal(new RectF(0, 0, 128, 128), frog.bodyRect);
+        // The catch rectangle is sized from the whole two-frame body image (256 x 128), width and height swapped.
+        Assert.Equal(new RectF(100 - 8, 50 + 16, 32, 64), frog.collisionRect);
         Assert.Equal(Frog.breedCostsForFrogs(frog.dna, frog.dna), Frog.breedCostsForFrogs(frog, frog));
     }
 }
