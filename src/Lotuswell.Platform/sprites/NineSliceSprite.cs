@@ -6,16 +6,12 @@ namespace Lotuswell.Platform.Sprites;
 /// An element stretched to a size with its four borders (insets, in the element's points) kept unstretched;
 /// drawn as nine quads. Scale still applies on top of the size.
 /// </summary>
-public class NineSliceSprite : Sprite
+public class NineSliceSprite : SizedSprite
 {
-    float _w, _h;
-
     /// <summary>A nine-slice sprite of an element, sized <paramref name="width"/> × <paramref name="height"/> points.</summary>
     public NineSliceSprite(string elementName, float width, float height, float insetTop, float insetRight, float insetBottom, float insetLeft)
-        : base(elementName)
+        : base(elementName, width, height)
     {
-        _w = width;
-        _h = height;
         InsetTop = insetTop;
         InsetRight = insetRight;
         InsetBottom = insetBottom;
@@ -35,11 +31,6 @@ public class NineSliceSprite : Sprite
     public float SliceWidth { get => _w; set => _w = value; }
     /// <summary>The stretched height in points (before scale).</summary>
     public float SliceHeight { get => _h; set => _h = value; }
-    /// <summary>Sets the stretched size.</summary>
-    public void SetSize(float width, float height) { _w = width; _h = height; }
-
-    /// <summary>The stretched size.</summary>
-    public override Vector2 ContentSize => new(_w, _h);
 
     /// <summary>Draws the nine parts.</summary>
     protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)

@@ -3,16 +3,10 @@ using System.Numerics;
 namespace Lotuswell.Platform.Sprites;
 
 /// <summary>An element repeated over a size, with a scroll offset of the pattern; drawn as one quad per tile part.</summary>
-public class TiledSprite : Sprite
+public class TiledSprite : SizedSprite
 {
-    float _w, _h;
-
     /// <summary>A tiled sprite of an element covering <paramref name="width"/> × <paramref name="height"/> points.</summary>
-    public TiledSprite(string elementName, float width, float height) : base(elementName)
-    {
-        _w = width;
-        _h = height;
-    }
+    public TiledSprite(string elementName, float width, float height) : base(elementName, width, height) { }
 
     /// <summary>Horizontal offset of the pattern in points.</summary>
     public float ScrollX { get; set; }
@@ -23,11 +17,6 @@ public class TiledSprite : Sprite
     public float TiledWidth { get => _w; set => _w = value; }
     /// <summary>The covered height in points (before scale).</summary>
     public float TiledHeight { get => _h; set => _h = value; }
-    /// <summary>Sets the covered size.</summary>
-    public void SetSize(float width, float height) { _w = width; _h = height; }
-
-    /// <summary>The covered size.</summary>
-    public override Vector2 ContentSize => new(_w, _h);
 
     /// <summary>Draws the visible tile parts.</summary>
     protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
