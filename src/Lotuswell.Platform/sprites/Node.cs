@@ -12,6 +12,7 @@ public class Node
     float _r = 1f, _g = 1f, _b = 1f;
     internal Container? _container;
     internal Stage? _stage;
+    Action? _stageUpdate;
 
     /// <summary>X in the container's coordinates.</summary>
     public float X { get => _x; set => _x = value; }
@@ -134,17 +135,32 @@ public class Node
     /// <summary>Runs when the node leaves a stage (a container passes it on to its children).</summary>
     public virtual void HandleRemovedFromStage() { }
 
+    /// <summary>
+    /// Subscribes <paramref name="handler"/> to <see cref="Director.Update"/> exactly while the node is on a
+    /// stage: after the node's and its children's added hooks, and out again before its removed hook.
+    /// </summary>
+    protected void UpdateWhileOnStage(Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (_stageUpdate != null && _stage != null) Director.Update.Remove(_stageUpdate);
+        _stageUpdate = handler;
+        if (_stage != null) Director.Update.Add(handler);
+    }
+
     internal void EnterStage(Stage stage)
     {
         if (_stage == stage) return;
         _stage = stage;
         TrackUse(true);
         HandleAddedToStage();
+        // The hook may have taken the node off the stage again.
+        if (_stageUpdate != null && _stage != null) Director.Update.Add(_stageUpdate);
     }
 
     internal void LeaveStage()
     {
         if (_stage == null) return;
+        if (_stageUpdate != null) Director.Update.Remove(_stageUpdate);
         HandleRemovedFromStage();
         TrackUse(false);
         _stage = null;

@@ -26,7 +26,6 @@ public class FASprite : Sprite
     readonly int _startFrame;
     int _curFrame;
     double _timeAlive;
-    readonly Action _update;
 
     /// <summary>Restart at frame 0 after the last frame.</summary>
     public bool looping;
@@ -42,7 +41,7 @@ public class FASprite : Sprite
     /// <summary>A flip-book of <paramref name="elementPrefix"/>; <paramref name="startFrame"/> is 1-based.</summary>
     public FASprite(string elementPrefix, float frameTime, bool loop, int startFrame) : base("Atlases/white_pixel")
     {
-        _update = HandleUpdate;
+        UpdateWhileOnStage(HandleUpdate);
         _defaultFrameTime = 0.1f;
         looping = true;
         cycle ??= BuildCycle();
@@ -133,20 +132,6 @@ public class FASprite : Sprite
             _nextFrameTime = Clock.SinceStart + SpriteRandom.Range(loopDelayMin, loopDelayMax);
         else
             _nextFrameTime = Clock.SinceStart + _frameTime;
-    }
-
-    /// <inheritdoc/>
-    public override void HandleAddedToStage()
-    {
-        base.HandleAddedToStage();
-        Director.Update.Add(_update);
-    }
-
-    /// <inheritdoc/>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Update.Remove(_update);
-        base.HandleRemovedFromStage();
     }
 
     /// <summary>The per-frame step.</summary>

@@ -38,14 +38,13 @@ public class LWList : TouchContainer
     float _nextItem;
     float _lastCullY;
     float _minItemHeight;
-    readonly Action _update;
 
     /// <summary>An empty list.</summary>
     public LWList()
     {
         _lastCullY = float.MinValue;
         _minItemHeight = float.MaxValue;
-        _update = HandleUpdate;
+        UpdateWhileOnStage(HandleUpdate);
     }
 
     /// <summary>Current velocity in points per frame at 60 frames per second.</summary>
@@ -132,20 +131,6 @@ public class LWList : TouchContainer
         }
         _lastCullY = float.MinValue;
         CullAll();
-    }
-
-    /// <inheritdoc/>
-    public override void HandleAddedToStage()
-    {
-        base.HandleAddedToStage();
-        Director.Update.Add(_update);
-    }
-
-    /// <inheritdoc/>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Update.Remove(_update);
-        base.HandleRemovedFromStage();
     }
 
     /// <inheritdoc/>

@@ -18,7 +18,6 @@ public class VHParticleSystem : Node
     float _timeRemaining;
     bool _hasInited;
     Atlas? _atlas;
-    readonly Action _update;
 
     /// <summary>A system of <paramref name="maxParticleCount"/> particles, all free.</summary>
     public VHParticleSystem(int maxParticleCount)
@@ -28,7 +27,7 @@ public class VHParticleSystem : Node
         for (int i = 0; i < _maxParticleCount; i++) _particles[i] = new VHParticle();
         for (int i = _maxParticleCount - 1; i >= 0; i--) _availableParticles.Push(_particles[i]);
         _unavailableParticleIndex = _maxParticleCount - 1;
-        _update = HandleUpdate;
+        UpdateWhileOnStage(HandleUpdate);
     }
 
     /// <summary>All particles, living and free.</summary>
@@ -90,20 +89,6 @@ public class VHParticleSystem : Node
         p.source = r;
         _isMeshDirty = true;
         return p;
-    }
-
-    /// <inheritdoc/>
-    public override void HandleAddedToStage()
-    {
-        base.HandleAddedToStage();
-        Director.Update.Add(_update);
-    }
-
-    /// <inheritdoc/>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Update.Remove(_update);
-        base.HandleRemovedFromStage();
     }
 
     /// <summary>The per-frame step with the frame's delta time.</summary>

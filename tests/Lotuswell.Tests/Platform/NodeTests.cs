@@ -131,6 +131,35 @@ public class NodeTests
         Assert.Equal(new[] { "+root", "+mid", "+leaf", "-root", "-mid", "-leaf" }, log);
     }
 
+    sealed class Ticker : Container
+    {
+        public Ticker(List<string> log, string name) => UpdateWhileOnStage(() => log.Add(name));
+    }
+
+    [Fact]
+    public void UpdatesWhileOnStageOnlyAndAfterItsChildren()
+    {
+        var log = new List<string>();
+        var parent = new Ticker(log, "parent");
+        parent.AddChild(new Ticker(log, "child"));
+        Director.Update.Dispatch();
+        Assert.Empty(log);
+
+        Director.MainStage.AddChild(parent);
+        Director.Update.Dispatch();
+        Assert.Equal(new[] { "child", "parent" }, log);
+
+        log.Clear();
+        Director.MainStage.AddChild(parent); // re-added: still one subscription each
+        Director.Update.Dispatch();
+        Assert.Equal(new[] { "child", "parent" }, log);
+
+        log.Clear();
+        parent.RemoveFromContainer();
+        Director.Update.Dispatch();
+        Assert.Empty(log);
+    }
+
     [Fact]
     public void StagesKeepTheirIndexOrder()
     {
