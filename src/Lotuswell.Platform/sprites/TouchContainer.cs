@@ -1,6 +1,9 @@
 namespace Lotuswell.Platform.Sprites;
 
-/// <summary>A container that is registered as a single-touch target exactly while it is on a stage.</summary>
+/// <summary>
+/// A container that is registered as a single-touch target exactly while it is on a stage. By default it
+/// takes every touch and does nothing with it (a modal surface).
+/// </summary>
 public abstract class TouchContainer : Container, ISingleTouchTarget
 {
     /// <summary>Registers as a touch target, then passes the hook on to the children.</summary>
@@ -17,12 +20,12 @@ public abstract class TouchContainer : Container, ISingleTouchTarget
         base.HandleRemovedFromStage();
     }
 
+    /// <summary>Claims every touch, so nothing behind the container is touched; override to act on touches.</summary>
+    public virtual bool HandleSingleTouchBegan(Touch touch) => true;
     /// <inheritdoc/>
-    public abstract bool HandleSingleTouchBegan(Touch touch);
+    public virtual void HandleSingleTouchMoved(Touch touch) { }
     /// <inheritdoc/>
-    public abstract void HandleSingleTouchMoved(Touch touch);
+    public virtual void HandleSingleTouchEnded(Touch touch) { }
     /// <inheritdoc/>
-    public abstract void HandleSingleTouchEnded(Touch touch);
-    /// <inheritdoc/>
-    public abstract void HandleSingleTouchCanceled(Touch touch);
+    public virtual void HandleSingleTouchCanceled(Touch touch) { }
 }

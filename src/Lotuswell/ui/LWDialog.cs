@@ -7,6 +7,7 @@ namespace Lotuswell.UI;
 /// <summary>
 /// The modal message box: a framed panel with a wrapped message, up to two caption buttons, an optional
 /// Cancel button, optional icons and an optional one-line text field. Shown through <see cref="LWDialogQueue"/>.
+/// It takes every touch its buttons leave, so nothing behind it can be touched.
 /// </summary>
 public partial class LWDialog : TouchContainer
 {
@@ -250,13 +251,4 @@ public partial class LWDialog : TouchContainer
         base.HandleRemovedFromStage();
         SignalRemovedFromStage?.Invoke(this);
     }
-
-    /// <summary>Takes every touch and ignores it, so nothing behind the dialog can be touched.</summary>
-    public sealed override bool HandleSingleTouchBegan(Touch touch) => true;
-    /// <inheritdoc/>
-    public sealed override void HandleSingleTouchMoved(Touch touch) { }
-    /// <inheritdoc/>
-    public sealed override void HandleSingleTouchEnded(Touch touch) { }
-    /// <inheritdoc/>
-    public sealed override void HandleSingleTouchCanceled(Touch touch) { }
 }

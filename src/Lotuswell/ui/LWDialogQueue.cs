@@ -152,12 +152,6 @@ public class LWDialogQueue : TouchContainer
 
     /// <summary>Takes no touch; the shown dialog itself is modal.</summary>
     public sealed override bool HandleSingleTouchBegan(Touch touch) => false;
-    /// <inheritdoc/>
-    public sealed override void HandleSingleTouchMoved(Touch touch) { }
-    /// <inheritdoc/>
-    public sealed override void HandleSingleTouchEnded(Touch touch) { }
-    /// <inheritdoc/>
-    public sealed override void HandleSingleTouchCanceled(Touch touch) { }
 
     /// <summary>Forgets every dialog and the node (tests).</summary>
     internal static void ResetQueue()

@@ -18,15 +18,6 @@ public class LWMenu : TouchContainer
     /// <summary>Not called by the menu stack.</summary>
     public virtual void goBack() { }
 
-    /// <summary>Claims every touch.</summary>
-    public override bool HandleSingleTouchBegan(Touch touch) => true;
-    /// <inheritdoc/>
-    public override void HandleSingleTouchMoved(Touch touch) { }
-    /// <inheritdoc/>
-    public override void HandleSingleTouchEnded(Touch touch) { }
-    /// <inheritdoc/>
-    public override void HandleSingleTouchCanceled(Touch touch) { }
-
     /// <summary>A black sprite 1.1 times the screen, centred.</summary>
     public void addBackground()
     {

@@ -32,15 +32,6 @@ public class LWPage : TouchContainer
     /// <summary>Not called by the controller.</summary>
     public virtual void RemovedFromStack() { }
 
-    /// <summary>Claims every touch, so touches that reach the page go no further.</summary>
-    public override bool HandleSingleTouchBegan(Touch touch) => true;
-    /// <inheritdoc/>
-    public override void HandleSingleTouchMoved(Touch touch) { }
-    /// <inheritdoc/>
-    public override void HandleSingleTouchEnded(Touch touch) { }
-    /// <inheritdoc/>
-    public override void HandleSingleTouchCanceled(Touch touch) { }
-
     /// <summary>A black shade over the screen and, unless <paramref name="shadeOnly"/>, a framed panel.</summary>
     public void addMenuBackground(bool shadeOnly, float bgheight, bool gold)
     {
