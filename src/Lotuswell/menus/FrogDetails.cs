@@ -171,7 +171,6 @@ public partial class FrogDetails : LWMenu
         var l = new Sprite(Gui + left) { X = -250, Y = y };
         var r = new Sprite(Gui + right) { X = 250, Y = y };
         var m = new TiledSprite(Gui + middle, Director.ScreenWidth - margin - l.Width - r.Width + extraWidth, l.Height + extraHeight) { Y = y };
-        if (extraHeight != 0) m.Y = y + 0.5f;
         AddChild(m);
         AddChild(l);
         AddChild(r);

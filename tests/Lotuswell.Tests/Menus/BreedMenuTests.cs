@@ -96,6 +96,7 @@ public sealed class BreedMenuTests : IDisposable
         { "nursery full", "Cannot breed frogs, your Nursery habitat is full.", new[] { "Continue" } },
         { "coins short", "You don't have the {cost} coins needed to breed these frogs.", new[] { "Get Coins" } },
         { "mate level", "You must be level 2 to breed this frog.", new[] { "Continue" } },
+        { "coins short, mate level", "You don't have the {cost} coins needed to breed these frogs.", new[] { "Get Coins" } },
     };
 
     [Theory]
@@ -103,9 +104,9 @@ public sealed class BreedMenuTests : IDisposable
     public void RefusalsComeInOrderAndChangeNothing(string why, string message, string[] captions)
     {
         var first = _bed.Add(0, tank: 3);
-        var mate = why == "mate level" ? _bed.Add(3, tank: 3) : _bed.Add(1, tank: 3);
+        var mate = why.Contains("mate level") ? _bed.Add(3, tank: 3) : _bed.Add(1, tank: 3);
         int cost = Frog.breedCostsForFrogs(first.dna, mate.dna);
-        Player.coins = why == "coins short" ? cost - 1 : cost;
+        Player.coins = why.Contains("coins short") ? cost - 1 : cost;
         if (why == "nursery full")
         {
             Player.coins = 0; // the nursery is looked at before the coins
