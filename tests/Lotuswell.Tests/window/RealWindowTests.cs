@@ -129,7 +129,7 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
-    public void TheRealMouseTapsThroughTheLetterboxEscapeDoesNotQuitAndClosingEndsTheRun()
+    public void TheRealMouseAndKeyboardReachTheGameEscapeDoesNotQuitAndClosingEndsTheRun()
     {
         Assert.True(XDoTool.Installed || !WindowRun.OnCi, "xdotool is not installed; .ci/run installs it");
         if (!XDoTool.Installed) return;
@@ -148,6 +148,12 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
             XDoTool.Run(server, 30_000, "windowfocus", "--sync", id);
             XDoTool.Run(server, 30_000, "key", "Escape");
             Assert.True(waitFor("demo: back key"), "Escape did not reach the game");
+            XDoTool.Run(server, 30_000, "type", "Z");
+            Assert.True(waitFor("demo: typed Z"), "a typed character did not reach the game");
+            XDoTool.Run(server, 30_000, "key", "BackSpace");
+            Assert.True(waitFor("<bs>"), "Backspace did not reach the game");
+            XDoTool.Run(server, 30_000, "key", "Return");
+            Assert.True(waitFor("<enter>"), "Enter did not reach the game");
             XDoTool.Run(server, 30_000, "mousedown", "1");
             bool began = waitFor("demo: touch began");
             XDoTool.Run(server, 30_000, "mouseup", "1");
