@@ -27,7 +27,9 @@ static class LoopbackListener
             }
             catch (HttpListenerException) when (attempt < 20)
             {
-                listener.Close();
+                // Closing a listener that never started binds its port once more; that may fail too.
+                try { listener.Close(); }
+                catch (HttpListenerException) { }
             }
         }
     }

@@ -42,9 +42,7 @@ sealed class LoopbackServer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _listener.Stop();
-        _listener.Close();
-    }
+    // Close alone: after Stop, Close looks the port up again and binds it anew, which fails when
+    // anything else on the machine has taken it meanwhile.
+    public void Dispose() => _listener.Close();
 }
