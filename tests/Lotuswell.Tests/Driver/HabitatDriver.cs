@@ -18,6 +18,9 @@ public sealed class HabitatDriver : IDisposable
     /// <summary>Stages, hands and the frame loop.</summary>
     public UIDriver UI { get; }
 
+    /// <summary>The analytics events reported, oldest first.</summary>
+    internal RecordingAnalytics Analytics { get; } = new();
+
     public HabitatDriver(int seed = 1, DateTime? now = null, int fps = 60, bool player = true)
     {
         UI = new UIDriver(seed, now, fps);
@@ -26,7 +29,7 @@ public sealed class HabitatDriver : IDisposable
         Log.Written += LogLines.Add;
         VHUtils.SeedRandom(seed);
         Preferences.DataDirectory = Dir;
-        AnalyticsManager.ResetForTests(new RecordingAnalytics());
+        AnalyticsManager.ResetForTests(Analytics);
         AnalyticsManager.FinishInit(true);
         Player.ResetForTests();
         PlayerSeams.Reset();
