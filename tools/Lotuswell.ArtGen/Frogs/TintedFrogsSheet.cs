@@ -8,7 +8,7 @@ public static class TintedFrogsSheet
 {
     static int Cell = 200;
 
-    /// <summary>Writes the page of every pattern and a close-up page of the poses at full size.</summary>
+    /// <summary>Writes the page of every pattern and a close-up page of the poses at twice their stored size.</summary>
     public static IEnumerable<string> Write(string outDir, string sheetDir)
     {
         Cell = 200;
