@@ -7,7 +7,7 @@ namespace Lotuswell;
 /// The window check scene (--demo): a few of the shipped images and a label, one sprite turning, and a
 /// tap that tints the big sprite, so a window run shows drawing, frames and input at work without the game.
 /// </summary>
-internal sealed class DemoScene : Container, ISingleTouchTarget
+internal sealed class DemoScene : TouchContainer
 {
     const string FontImage = "Atlases/gameFont";
 
@@ -23,10 +23,10 @@ internal sealed class DemoScene : Container, ISingleTouchTarget
         var scene = new DemoScene();
         scene.Build();
         Director.MainStage.AddChild(scene);
-        Director.Touch.AddSingleTouchTarget(scene);
-        Director.Update.Add(scene.Turn);
         return scene;
     }
+
+    DemoScene() => UpdateWhileOnStage(Turn);
 
     void Build()
     {
@@ -79,17 +79,14 @@ internal sealed class DemoScene : Container, ISingleTouchTarget
         if (Input.InputString.Length > 0) Log.Info($"demo: typed {Input.InputString.Replace("\b", "<bs>").Replace("\n", "<enter>")}");
     }
 
-    public bool HandleSingleTouchBegan(Touch touch)
+    public override bool HandleSingleTouchBegan(Touch touch)
     {
         // Window checks hold the button until they see this, so a slow frame cannot swallow the click.
         Log.Info($"demo: touch began at {Point(touch)}");
         return true;
     }
 
-    public void HandleSingleTouchMoved(Touch touch) { }
-    public void HandleSingleTouchCanceled(Touch touch) { }
-
-    public void HandleSingleTouchEnded(Touch touch)
+    public override void HandleSingleTouchEnded(Touch touch)
     {
         _taps++;
         // Each tap swaps the big sprite's tint between white and a strong red, visible in a screenshot.

@@ -171,18 +171,17 @@ public partial class BreedMenu : LWMenu
         }
     }
 
-    /// <summary>Subscribes the growth of the previews, then becomes a touch target.</summary>
+    /// <summary>Subscribes the growth of the previews ahead of their own updates, so a preview draws the grown size the same frame.</summary>
     public override void HandleAddedToStage()
     {
         Director.Update.Add(_update);
         base.HandleAddedToStage();
     }
 
-    /// <summary>Stops the growth, stops taking touches and unloads the images.</summary>
+    /// <summary>Stops the growth and unloads the images; the base stops taking touches.</summary>
     public override void HandleRemovedFromStage()
     {
         Director.Update.Remove(_update);
-        Director.Touch.RemoveSingleTouchTarget(this);
         unloadImages();
         base.HandleRemovedFromStage();
     }

@@ -62,11 +62,4 @@ public partial class Hud
         revealHud();
         return false;
     }
-
-    /// <inheritdoc/>
-    public override void HandleSingleTouchMoved(Touch touch) { }
-    /// <inheritdoc/>
-    public override void HandleSingleTouchEnded(Touch touch) { }
-    /// <inheritdoc/>
-    public override void HandleSingleTouchCanceled(Touch touch) { }
 }

@@ -40,12 +40,10 @@ public partial class Hud : LWPage
     bool _showingFriend;
     bool _notched;
 
-    readonly Action _update;
-
     /// <summary>Builds the overlay, becomes <see cref="instance"/> and shows the player's counters.</summary>
     public Hud()
     {
-        _update = HandleUpdate;
+        UpdateWhileOnStage(HandleUpdate);
         float s = _hudScale = Director.ScreenWidth / 640f;
         float hw = Director.HalfWidth;
         bool notch = VHUtils.hasNotch;
@@ -153,20 +151,6 @@ public partial class Hud : LWPage
         _tankLbl.Y = _tankTab.Y - 2 * s;
         _vidOfferBtn.Y = _xpBar.Y - _xpBar.height - 10;
         _syncBtn.Y = _vidOfferBtn.Y;
-    }
-
-    /// <inheritdoc/>
-    public override void HandleAddedToStage()
-    {
-        Director.Update.Add(_update);
-        base.HandleAddedToStage();
-    }
-
-    /// <inheritdoc/>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Update.Remove(_update);
-        base.HandleRemovedFromStage();
     }
 
     /// <summary>Each frame: follows a change of the display's cut-out, re-places the bars, fades, floats the coin change.</summary>

@@ -41,14 +41,13 @@ public partial class Frog : Container
     int _frames;
 
     readonly Vector2 _collisionSize;
-    readonly Action _update;
     bool _noPattern;
     static bool _eggMissing;
 
     /// <summary>A frog drawn for a bare code; ids outside their tables are set to 0 in the code itself.</summary>
     public Frog(LWDNA code)
     {
-        _update = HandleUpdate;
+        UpdateWhileOnStage(HandleUpdate);
         magScale = 1f;
         _frames = VHUtils.rInt() % 10;
 
@@ -223,18 +222,6 @@ public partial class Frog : Container
 
     /// <summary>Whether a stage point lies on the body's image.</summary>
     public bool touchInFrog(Vector2 point) => _base.TextureRect.Contains(_base.GlobalToLocal(point));
-
-    public override void HandleAddedToStage()
-    {
-        Director.Update.Add(_update);
-        base.HandleAddedToStage();
-    }
-
-    public override void HandleRemovedFromStage()
-    {
-        Director.Update.Remove(_update);
-        base.HandleRemovedFromStage();
-    }
 
     void ShowFrog(bool visible)
     {

@@ -190,6 +190,7 @@ public partial class TankPage : LWPage
         _canopyTween.Play();
     }
 
+    // Subscribed by hand, ahead of the frogs: a drag's freeze and the happiness drift reach them the same frame.
     public override void HandleAddedToStage()
     {
         Hud.enableFade();
