@@ -9,13 +9,16 @@ namespace Lotuswell.UI;
 /// </summary>
 public sealed class StandInGame : IGameLink
 {
-    string _previousSceneName = "";
+    readonly PageSlot _pages;
+
+    /// <summary>A stand-in that records the scene changes in <see cref="SceneChanges"/>.</summary>
+    public StandInGame() => _pages = new PageSlot((scene, _) => SceneChanges.Add(scene));
 
     /// <summary>The stage pages are pushed onto; null keeps pages off screen.</summary>
-    public Stage? pageStage { get; set; }
+    public Stage? pageStage { get => _pages.stage; set => _pages.stage = value; }
 
     /// <inheritdoc/>
-    public LWPage? currentPage { get; private set; }
+    public LWPage? currentPage => _pages.current;
 
     /// <inheritdoc/>
     public LWMenuContainer? menuContainer { get; set; }
@@ -44,21 +47,12 @@ public sealed class StandInGame : IGameLink
     /// <inheritdoc/>
     public void PushPage(LWPage page, bool fade)
     {
-        currentPage?.RemoveFromContainer();
-        if (page is not LoadingPage) ChangeScene(page.Name);
-        currentPage = page;
-        pageStage?.AddChildAtIndex(page, 0);
-        page.Start();
+        _pages.Push(page);
         UISeams.Hud.updateHud();
     }
 
     /// <inheritdoc/>
-    public void ChangeScene(string scene)
-    {
-        if (string.IsNullOrEmpty(scene) || scene == _previousSceneName) return;
-        SceneChanges.Add(scene);
-        _previousSceneName = scene;
-    }
+    public void ChangeScene(string scene) => _pages.ChangeScene(scene);
 
     /// <inheritdoc/>
     public void ChangeSceneBack() => ChangeScene(currentPage?.Name ?? "");

@@ -15,23 +15,13 @@ public partial class LWGame
     public static void PushPage(LWPage page, bool fade)
     {
         var game = Current;
-        game._currentPage?.RemoveFromContainer();
-        if (page is not LoadingPage) ChangeScene(page.Name);
-        game._currentPage = page;
-        game._pageStage?.AddChildAtIndex(page, 0);
-        page.Start();
+        game._pages.Push(page);
         Hud.updateHud();
         game.NoteFirstScene(page);
     }
 
     /// <summary>Reports a scene change when the name is not empty and differs from the last one reported.</summary>
-    public static void ChangeScene(string scene)
-    {
-        var game = Current;
-        if (string.IsNullOrEmpty(scene) || scene == game._previousSceneName) return;
-        AnalyticsManager.LogSceneChanged(scene, game._previousSceneName);
-        game._previousSceneName = scene;
-    }
+    public static void ChangeScene(string scene) => Current._pages.ChangeScene(scene);
 
     /// <summary>Reports the change back to the current page (menus closed by the close button).</summary>
     public static void ChangeSceneBack() => ChangeScene(currentPage?.Name ?? "");

@@ -42,8 +42,9 @@ public partial class LWGame
         Director.AtlasManager.GetFontWithName("gameFont").KerningOffset -= 1;
 
         _stage = Director.MainStage;
-        _pageStage = new Stage("page");
-        Director.AddStage(_pageStage, 1);
+        var pageStage = new Stage("page");
+        Director.AddStage(pageStage, 1);
+        _pages.stage = pageStage;
         _hudStage = new Stage("hud");
         Director.AddStage(_hudStage, 2);
 

@@ -1,6 +1,7 @@
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
+using Lotuswell.Services;
 using Lotuswell.UI;
 
 namespace Lotuswell.Core;
@@ -52,9 +53,8 @@ public partial class LWGame
     /// <summary>Every seasonal event; the wake step adds <see cref="valentine"/>.</summary>
     public List<LWEvent> allEvents;
 
-    Stage? _stage, _pageStage, _hudStage, _dlgStage;
-    LWPage? _currentPage;
-    string _previousSceneName;
+    Stage? _stage, _hudStage, _dlgStage;
+    readonly PageSlot _pages = new(AnalyticsManager.LogSceneChanged);
     Hud? _hud;
 
     /// <summary>The menu stack; made by the start step.</summary>
@@ -68,7 +68,6 @@ public partial class LWGame
             new DateTime(currentYear, 3, 14, 0, 0, 0, DateTimeKind.Local),
             new List<int> { 216, 217, 218, 219, 220, 221 });
         allEvents = new List<LWEvent>();
-        _previousSceneName = "";
         _frame = HandleFrame;
         _leave = HandleLeave;
     }
@@ -80,7 +79,7 @@ public partial class LWGame
     public List<LWEvent> GetActiveEvents() => allEvents.Where(e => e.IsEventActive).ToList();
 
     /// <summary>The page on the "page" stage, or null before the first push.</summary>
-    public static LWPage? currentPage => instance?._currentPage;
+    public static LWPage? currentPage => instance?._pages.current;
 
     /// <summary>The bottom open menu, or null.</summary>
     public static LWMenu? currentMenu =>
