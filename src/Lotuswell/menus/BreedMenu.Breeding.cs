@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lotuswell.Core;
-using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.UI;
@@ -48,7 +47,7 @@ public partial class BreedMenu
             return;
         }
 
-        Player.RemoveCoins(cost, Currency.Sink.FrogBreed, BreedName(_mFrog.dna));
+        Player.RemoveCoins(cost, Currency.Sink.FrogBreed, FrogDetails.BreedName(_mFrog.dna));
         Player.addXP(cost);
 
         var mixes = Frog.possibleMixes(_mFrog.dna, _mMate.dna);
@@ -77,18 +76,5 @@ public partial class BreedMenu
     public void HandleBreedCompleteDlg(LWDialog dlg)
     {
         if (dlg.buttonIdx == 0) LWGame.viewTank(NurseryTank);
-    }
-
-    static string BreedName(LWDNA code)
-    {
-        try
-        {
-            return code.name;
-        }
-        catch (Exception e)
-        {
-            Log.Error("Breed name unreadable: " + e.Message);
-            return "";
-        }
     }
 }

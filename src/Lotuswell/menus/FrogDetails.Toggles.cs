@@ -92,7 +92,7 @@ public partial class FrogDetails
     }
 
     /// <summary>The breed's name for analytics texts; empty when it cannot be read.</summary>
-    static string BreedName(LWDNA code)
+    internal static string BreedName(LWDNA code)
     {
         try
         {
