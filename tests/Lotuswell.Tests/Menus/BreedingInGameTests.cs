@@ -38,16 +38,22 @@ public sealed class BreedingInGameTests : IDisposable
         return menu;
     }
 
+    // From the details, picks the one mate the breeding menu offers and confirms the price.
+    void BreedWithTheOnlyMate(FrogDetails details)
+    {
+        _game.Tap(details.breedButton!);
+        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
+        _game.Tap(breed.mateButtons.Single());
+        _game.Tap(breed.breedButton);
+        _game.Dialog.Press("Breed");
+    }
+
     [Fact]
     public void ViewNurseryClosesTheMenusAndGoesToTheNursery()
     {
         var starters = TameStarters();
         var details = OpenDetails(starters[0]);
-        _game.Tap(details.breedButton!);
-        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        _game.Tap(breed.mateButtons[0]);
-        _game.Tap(breed.breedButton);
-        _game.Dialog.Press("Breed");
+        BreedWithTheOnlyMate(details);
 
         _game.Dialog.Press("View Nursery");
         _game.Seconds(0.6);
@@ -97,11 +103,7 @@ public sealed class BreedingInGameTests : IDisposable
 
         TapFrog(starters[0]);
         var details = Assert.IsType<FrogDetails>(LWMenuContainer.topMenu);
-        _game.Tap(details.breedButton!);
-        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        _game.Tap(breed.mateButtons.Single());
-        _game.Tap(breed.breedButton);
-        _game.Dialog.Press("Breed");
+        BreedWithTheOnlyMate(details);
         _game.Dialog.Press("View Nursery");
         _game.Seconds(0.6);
 
@@ -126,11 +128,7 @@ public sealed class BreedingInGameTests : IDisposable
 
         TapFrog(Player.frogsForTank(0)[0]);
         var details = Assert.IsType<FrogDetails>(LWMenuContainer.topMenu);
-        _game.Tap(details.breedButton!);
-        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        _game.Tap(breed.mateButtons.Single());
-        _game.Tap(breed.breedButton);
-        _game.Dialog.Press("Breed");
+        BreedWithTheOnlyMate(details);
 
         Assert.Equal(3, Tank.frogs.Count);
         Assert.EndsWith("Frogs in Nursery: 3", _game.Dialog.Message);
@@ -156,11 +154,7 @@ public sealed class BreedingInGameTests : IDisposable
         var starters = TameStarters();
         Player.coins = 0;
         var details = OpenDetails(starters[0]);
-        _game.Tap(details.breedButton!);
-        var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        _game.Tap(breed.mateButtons[0]);
-        _game.Tap(breed.breedButton);
-        _game.Dialog.Press("Breed");
+        BreedWithTheOnlyMate(details);
 
         _game.Dialog.Press("Get Coins");
 

@@ -148,6 +148,14 @@ public sealed class TankPageTests : IDisposable
         return item;
     }
 
+    // Drags the held item in ten steps onto the target; returns where the finger ends.
+    Vector2 DragOnto(Vector2 from, Node target)
+    {
+        var to = At(target);
+        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(from, to, i / 10f));
+        return to;
+    }
+
     [Fact]
     public void DraggingAnItemOntoTheSellTargetSellsItForAQuarterOfItsPrice()
     {
@@ -160,8 +168,7 @@ public sealed class TankPageTests : IDisposable
         Assert.All(page.frogs, f => Assert.True(f.freeze));
         Assert.Equal("+" + item.info!.HappyBonus + " happiness\nDrag and hold over options.", page.tipLabel.text);
 
-        var target = At(page.sellTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        var target = DragOnto(at, page.sellTarget);
         _g.Frames(90);
         Assert.Null(page.draggingScenery);
         Assert.True(Hud.hudVisable);
@@ -186,8 +193,7 @@ public sealed class TankPageTests : IDisposable
         var page = _g.Tank;
         long coins = Player.coins;
         var item = LongPress(page, out var at);
-        var target = At(page.sellTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        var target = DragOnto(at, page.sellTarget);
         _g.Frames(90);
         _g.Release(target);
         _g.PressDialog(0);
@@ -204,8 +210,7 @@ public sealed class TankPageTests : IDisposable
         var page = _g.Tank;
         long coins = Player.coins;
         var item = LongPress(page, out var at);
-        var target = At(page.sellTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        var target = DragOnto(at, page.sellTarget);
         _g.Frames(90);
         _g.Release(target);
         Player.removeSceneryWithId((uint)item.sceneryData.usid);
@@ -218,8 +223,7 @@ public sealed class TankPageTests : IDisposable
     {
         var page = _g.Tank;
         var item = LongPress(page, out var at);
-        var target = At(page.moveTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        var target = DragOnto(at, page.moveTarget);
         _g.Frames(30);
         Assert.True(page.moveTarget.Scale > 1.05f);
         _g.Release(target);
@@ -235,8 +239,7 @@ public sealed class TankPageTests : IDisposable
     {
         var page = _g.Tank;
         var item = LongPress(page, out var at);
-        var target = At(page.moveTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        var target = DragOnto(at, page.moveTarget);
         _g.Frames(90);
         _g.Release(target);
         Assert.Equal("habitats_list", Assert.IsType<PlaceholderMenu>(Assert.Single(_g.Menus)).Name);
@@ -247,8 +250,7 @@ public sealed class TankPageTests : IDisposable
 
         // Without a player id gifting is refused.
         LongPress(page, out at);
-        target = At(page.giftTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        target = DragOnto(at, page.giftTarget);
         _g.Frames(90);
         _g.Release(target);
         Assert.Equal("Gifting not available at this time.", _g.Dialog!.messageText);
@@ -306,8 +308,7 @@ public sealed class TankPageTests : IDisposable
         var page = _g.Tank;
         var item = LongPress(page, out var at);
         // Put the item on the sell target's spot, so the finger stays still over it.
-        var target = At(page.sellTarget);
-        for (int i = 1; i <= 10; i++) _g.Move(Vector2.Lerp(at, target, i / 10f));
+        var target = DragOnto(at, page.sellTarget);
         _g.Frames(90);
         _g.Seconds(1);
         Assert.Null(page.draggingScenery);
