@@ -55,8 +55,8 @@ public partial class BreedMenu : LWMenu
         _mFrog.UpdateScale();
         AddChild(_mFrog);
 
-        AddBand(-140, 300, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
-        AddBand(100, 250, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0.5f);
+        FrogDetails.AddBand(this, -140, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
+        FrogDetails.AddBand(this, 100, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0.5f);
 
         AddChild(Text("Possible offspring:", 0.5f, 235, VHUtils.ColorRGB(82, 90, 41)));
         offName = Text("", 0.5f, 180, TextColor);
@@ -212,21 +212,6 @@ public partial class BreedMenu : LWMenu
     public void unloadImages()
     {
         foreach (var image in Images) Director.AtlasManager.UnloadImage(image);
-    }
-
-    void AddBand(float y, float endX, float margin, string left, string middle, string right, float extraWidth, float extraHeight, float middleLift)
-    {
-        var l = new Sprite(Gui + left) { X = -endX, Y = y };
-        var r = new Sprite(Gui + right) { X = endX, Y = y };
-        var m = new TiledSprite(Gui + middle, Director.ScreenWidth - margin - l.Width - r.Width + extraWidth, l.Height + extraHeight)
-        {
-            Y = y + middleLift,
-        };
-        AddChild(m);
-        AddChild(l);
-        AddChild(r);
-        l.X = -(m.TiledWidth / 2 + l.Width / 2) + 0.5f;
-        r.X = m.TiledWidth / 2 + r.Width / 2 - 0.5f;
     }
 
     static LWLabel Text(string text, float scale, float y, Color4 color)

@@ -71,8 +71,8 @@ public partial class FrogDetails : LWMenu
         _frogImg = MakeFrogImage(_frog);
         AddChild(_frogImg);
 
-        if (!_showingFriend) AddBand(-250, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f);
-        AddBand(58, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f);
+        if (!_showingFriend) AddBand(this, -250, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
+        AddBand(this, 58, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0f);
 
         AddChild(new Sprite(Gui + "badge-label") { X = 40, Y = 195 });
         AddChild(Text("Breed:", 0.5f, 1f, -180, 195, BreedCaptionColor));
@@ -163,17 +163,18 @@ public partial class FrogDetails : LWMenu
     }
 
     /// <summary>
-    /// A band of two end pieces and a tiled middle as wide as the screen less <paramref name="margin"/> and
-    /// both ends; the ends are moved to touch the middle.
+    /// Adds to <paramref name="menu"/> a band of two end pieces and a tiled middle as wide as the screen less
+    /// <paramref name="margin"/> and both ends, the middle <paramref name="middleLift"/> above the ends; the
+    /// ends are moved to touch the middle.
     /// </summary>
-    void AddBand(float y, float margin, string left, string middle, string right, float extraWidth, float extraHeight)
+    internal static void AddBand(Container menu, float y, float margin, string left, string middle, string right, float extraWidth, float extraHeight, float middleLift)
     {
-        var l = new Sprite(Gui + left) { X = -250, Y = y };
-        var r = new Sprite(Gui + right) { X = 250, Y = y };
-        var m = new TiledSprite(Gui + middle, Director.ScreenWidth - margin - l.Width - r.Width + extraWidth, l.Height + extraHeight) { Y = y };
-        AddChild(m);
-        AddChild(l);
-        AddChild(r);
+        var l = new Sprite(Gui + left) { Y = y };
+        var r = new Sprite(Gui + right) { Y = y };
+        var m = new TiledSprite(Gui + middle, Director.ScreenWidth - margin - l.Width - r.Width + extraWidth, l.Height + extraHeight) { Y = y + middleLift };
+        menu.AddChild(m);
+        menu.AddChild(l);
+        menu.AddChild(r);
         l.X = -(m.TiledWidth / 2 + l.Width / 2) + 0.5f;
         r.X = m.TiledWidth / 2 + r.Width / 2 - 0.5f;
     }
