@@ -156,6 +156,16 @@ public sealed class TankPageTests : IDisposable
         return to;
     }
 
+    // Lifts the ground item, holds it over the target until the target fires, and lets go there.
+    Scenery DropOn(TankPage page, Node target)
+    {
+        var item = LongPress(page, out var at);
+        var to = DragOnto(at, target);
+        _g.Frames(90);
+        _g.Release(to);
+        return item;
+    }
+
     [Fact]
     public void DraggingAnItemOntoTheSellTargetSellsItForAQuarterOfItsPrice()
     {
@@ -192,10 +202,7 @@ public sealed class TankPageTests : IDisposable
     {
         var page = _g.Tank;
         long coins = Player.coins;
-        var item = LongPress(page, out var at);
-        var target = DragOnto(at, page.sellTarget);
-        _g.Frames(90);
-        _g.Release(target);
+        var item = DropOn(page, page.sellTarget);
         _g.PressDialog(0);
         Assert.Equal(coins, Player.coins);
         Assert.Contains(page.scenery, s => s == item);
@@ -209,10 +216,7 @@ public sealed class TankPageTests : IDisposable
     {
         var page = _g.Tank;
         long coins = Player.coins;
-        var item = LongPress(page, out var at);
-        var target = DragOnto(at, page.sellTarget);
-        _g.Frames(90);
-        _g.Release(target);
+        var item = DropOn(page, page.sellTarget);
         Player.removeSceneryWithId((uint)item.sceneryData.usid);
         _g.PressDialog(1);
         Assert.Equal(coins, Player.coins);
@@ -238,10 +242,7 @@ public sealed class TankPageTests : IDisposable
     public void TheMoveAndGiftTargetsOpenTheirMenus()
     {
         var page = _g.Tank;
-        var item = LongPress(page, out var at);
-        var target = DragOnto(at, page.moveTarget);
-        _g.Frames(90);
-        _g.Release(target);
+        DropOn(page, page.moveTarget);
         Assert.Equal("habitats_list", Assert.IsType<PlaceholderMenu>(Assert.Single(_g.Menus)).Name);
         Assert.False(Hud.tankTabVisible);
         _g.Close();
@@ -249,10 +250,7 @@ public sealed class TankPageTests : IDisposable
         Assert.True(Hud.tankTabVisible);
 
         // Without a player id gifting is refused.
-        LongPress(page, out at);
-        target = DragOnto(at, page.giftTarget);
-        _g.Frames(90);
-        _g.Release(target);
+        DropOn(page, page.giftTarget);
         Assert.Equal("Gifting not available at this time.", _g.Dialog!.messageText);
     }
 
