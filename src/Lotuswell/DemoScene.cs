@@ -86,6 +86,8 @@ internal sealed class DemoScene : TouchContainer
         return true;
     }
 
+    public override void HandleSingleTouchCanceled(Touch touch) => Log.Info("demo: touch canceled");
+
     public override void HandleSingleTouchEnded(Touch touch)
     {
         _taps++;

@@ -159,6 +159,13 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
             XDoTool.Run(server, 30_000, "mouseup", "1");
             Assert.True(began, "the press did not reach the game");
             Assert.True(waitFor("demo: tap 1"), "the release did not reach the game");
+            // Dragging out of the window cancels the touch: letting go outside is no tap.
+            XDoTool.Run(server, 30_000, "mousedown", "1");
+            Assert.True(waitFor("demo: touch began"), "the second press did not reach the game");
+            XDoTool.Run(server, 30_000, "mousemove", "1100", "1100");
+            bool canceled = waitFor("demo: touch canceled");
+            XDoTool.Run(server, 30_000, "mouseup", "1");
+            Assert.True(canceled, "leaving the window did not cancel the touch");
             XClient.RequestClose(server, id);
         }, "--data-dir", File("data"), "--demo", "--frames", Budget.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--window", "700x500", "--screenshot", File("mouse.png"));
@@ -168,11 +175,12 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         // One window pixel is 1 / 0.44 points here.
         Assert.InRange(float.Parse(tap.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), -3f, 3f);
         Assert.InRange(float.Parse(tap.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 117f, 123f);
-        // The back key came first and the game went on; only the close request ended it, through the leave path.
+        // The back key came first and the game went on; only the close request ended it.
         Assert.True(r.Output.IndexOf("demo: back key", StringComparison.Ordinal) < tap.Index, r.Output);
         var ended = System.Text.RegularExpressions.Regex.Match(r.Output, @"ended after (\d+) frames");
         Assert.True(ended.Success, r.Output);
         Assert.True(long.Parse(ended.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < Budget, r.Output);
         Assert.Contains("screenshot:", r.Output);
+        Assert.DoesNotContain("demo: tap 2", r.Output);
     }
 }

@@ -88,7 +88,8 @@ static class WindowRun
 
     /// <summary>
     /// As <see cref="Run(XvfbServer, string[])"/>, with <paramref name="whileRunning"/> acting on the display
-    /// meanwhile; it is given a wait for a text to appear in the program's output.
+    /// meanwhile; it is given a wait for a text to appear in the program's output after what the
+    /// previous wait found.
     /// </summary>
     public static Result Run(XvfbServer server, Action<Func<string, bool>>? whileRunning, params string[] args)
     {
@@ -111,12 +112,20 @@ static class WindowRun
             // The sound library's complaints about the missing sound card are noise here.
             if (e.Data != null && !e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) lock (lines) lines.Add(e.Data);
         }
+        int seen = 0;
         bool WaitFor(string text)
         {
+            // Only output after the line the previous wait found counts, so each wait is for the next step.
             var waited = Stopwatch.StartNew();
             while (waited.Elapsed < TimeSpan.FromSeconds(60))
             {
-                lock (lines) if (lines.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
+                lock (lines)
+                    for (int i = seen; i < lines.Count; i++)
+                        if (lines[i].Contains(text, StringComparison.Ordinal))
+                        {
+                            seen = i + 1;
+                            return true;
+                        }
                 Thread.Sleep(20);
             }
             return false;
