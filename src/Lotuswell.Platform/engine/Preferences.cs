@@ -22,6 +22,7 @@ public static class Preferences
     static Dictionary<string, long>? _ints;
     static Dictionary<string, string>? _texts;
     static readonly List<string> _problems = new();
+    static bool _writesHeld;
 
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = true };
 
@@ -121,6 +122,7 @@ public static class Preferences
     {
         _ints = null;
         _texts = null;
+        _writesHeld = false;
         _problems.Clear();
     }
 
@@ -144,11 +146,18 @@ public static class Preferences
         {
             if (TryLoad(main, out var error)) return;
             var aside = KeepAside(main);
-            Log.Error($"preferences: {FileName} could not be read ({error}); kept as {Path.GetFileName(aside)}");
+            Log.Error($"preferences: {FileName} could not be read ({error}); " + (aside != null ? $"kept as {Path.GetFileName(aside)}" : "left in place"));
+            if (aside == null)
+            {
+                // Writing now would turn the unreadable file into the backup and then write over it.
+                _writesHeld = true;
+                _problems.Add("Your saved data could not be read and the data folder cannot be written, so this game will not be kept. The unreadable file was left as it is.");
+                return;
+            }
             string bakError = "";
             if (File.Exists(bak) && TryLoad(bak, out bakError))
             {
-                _problems.Add($"Your saved data could not be read, so the last good copy was used. The unreadable file was kept as {Path.GetFileName(aside)}.");
+                _problems.Add($"Your saved data could not be read, so the last good copy was used. {KeptText(aside)}");
                 Log.Warning("preferences: using the backup copy");
                 WriteQuietly();
                 return;
@@ -156,9 +165,10 @@ public static class Preferences
             if (File.Exists(bak))
             {
                 var bakAside = KeepAside(bak);
-                Log.Error($"preferences: the backup could not be read either ({bakError}); kept as {Path.GetFileName(bakAside)}");
+                Log.Error($"preferences: the backup could not be read either ({bakError}); " + (bakAside != null ? $"kept as {Path.GetFileName(bakAside)}" : "left in place"));
+                if (bakAside == null) _writesHeld = true;
             }
-            _problems.Add($"Your saved data could not be read and there was no good copy to fall back on; the game starts afresh. The unreadable file was kept as {Path.GetFileName(aside)}.");
+            _problems.Add($"Your saved data could not be read and there was no good copy to fall back on; the game starts afresh. {KeptText(aside)}");
             return;
         }
 
@@ -172,9 +182,26 @@ public static class Preferences
                 return;
             }
             var bakAside = KeepAside(bak);
-            Log.Error($"preferences: the backup could not be read ({bakError}); kept as {Path.GetFileName(bakAside)}");
-            _problems.Add($"Your saved data could not be read; the game starts afresh. The unreadable file was kept as {Path.GetFileName(bakAside)}.");
+            Log.Error($"preferences: the backup could not be read ({bakError}); " + (bakAside != null ? $"kept as {Path.GetFileName(bakAside)}" : "left in place"));
+            if (bakAside == null)
+            {
+                _writesHeld = true;
+                _problems.Add("Your saved data could not be read and the data folder cannot be written, so this game will not be kept. The unreadable file was left as it is.");
+                return;
+            }
+            _problems.Add($"Your saved data could not be read; the game starts afresh. {KeptText(bakAside)}");
         }
+    }
+
+    /// <summary>
+    /// Where the unreadable file went, for the player. The dialog wraps at blanks only, so the long file
+    /// name itself (in the log) would run off the panel; its time stamp is short enough.
+    /// </summary>
+    static string KeptText(string aside)
+    {
+        var name = Path.GetFileName(aside);
+        var stamp = name[(name.IndexOf(".unreadable-", StringComparison.Ordinal) + ".unreadable-".Length)..];
+        return $"The unreadable file was kept in the data folder, its name ending in {stamp}.";
     }
 
     /// <summary>Reads one file into the maps; on failure the maps are left empty and the error says where (never what).</summary>
@@ -225,26 +252,37 @@ public static class Preferences
         return true;
     }
 
-    static string KeepAside(string path)
+    /// <summary>Moves an unreadable file out of the way; null when the folder will not allow it.</summary>
+    static string? KeepAside(string path)
     {
         var stamp = Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = Path.Combine(DataDirectory, $"{FileName}.unreadable-{stamp}");
         for (int i = 2; File.Exists(target); i++)
             target = Path.Combine(DataDirectory, $"{FileName}.unreadable-{stamp}-{i.ToString(CultureInfo.InvariantCulture)}");
-        File.Move(path, target);
-        RestrictToOwner(target);
+        try { File.Move(path, target); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences: could not move {Path.GetFileName(path)} aside: {e.GetType().Name}");
+            return null;
+        }
+        try { RestrictToOwner(target); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return target;
     }
 
     /// <summary>Writes the file; a failure keeps the values in memory, is logged and listed once in <see cref="Problems"/>.</summary>
     static void WriteQuietly()
     {
-        try { Write(); }
+        try
+        {
+            if (_writesHeld) throw new IOException("an unreadable file could not be moved aside");
+            Write();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"preferences: could not write {FileName}: {e.GetType().Name}");
             const string message = "Your progress could not be written to disk. Check that the data folder is writable and has free space.";
-            if (!_problems.Contains(message)) _problems.Add(message);
+            if (!_writesHeld && !_problems.Contains(message)) _problems.Add(message);
         }
     }
 

@@ -121,6 +121,26 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableFileThatCannotBeMovedAsideIsNeverWrittenOver()
+    {
+        Preferences.SetString("k", "v0");
+        Preferences.SetString("k", "v1");
+        File.WriteAllText(Preferences.FilePath, "{broken");
+        // A folder in the way makes the move fail even where permissions do not bind.
+        Directory.CreateDirectory(Preferences.FilePath + ".unreadable-20260301T120000Z");
+        Reload();
+
+        Assert.False(Preferences.HasKey("k"));
+        Preferences.SetString("k", "fresh");
+        Preferences.SetString("k", "fresher");
+        Assert.Equal("fresher", Preferences.GetString("k"));
+        Assert.Equal("{broken", File.ReadAllText(Preferences.FilePath));
+        Assert.Contains("v0", File.ReadAllText(Preferences.FilePath + ".bak"));
+        Assert.Single(Preferences.Problems);
+        Assert.Contains("will not be kept", Preferences.Problems[0]);
+    }
+
+    [Fact]
     public void AMissingMainFileFallsBackToTheBackup()
     {
         Preferences.SetString("k", "v1");

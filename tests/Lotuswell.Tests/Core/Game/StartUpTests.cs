@@ -86,6 +86,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadablePreferenceFileIsToldInADialogWhoseTextFitsThePanel()
+    {
+        Directory.CreateDirectory(Preferences.DataDirectory);
+        File.WriteAllText(Preferences.FilePath, "{\"ints\": {\"a\": 1, \"texts\":");
+        Preferences.Unload();
+        _game.Start();
+        _game.SettleDialog();
+        Assert.StartsWith("Your saved data could not be read", _game.Dialog.Message);
+        var dialog = _game.Dialog.Current!;
+        Assert.True(dialog.messageLabel.textWidth * dialog.messageLabel.Scale <= dialog.panel.SliceWidth,
+            $"the message runs off the panel: {dialog.messageLabel.text}");
+    }
+
+    [Fact]
     public void ViewTankClosesEveryMenuAndLoadsThatHabitat()
     {
         _game.StartAndSettle();
