@@ -292,22 +292,7 @@ public static class GroundItems
                 using (var m = Canvas.Blob(70, 70, 36, 22, 12, 0.3f, rng)) c.Fill(m, Canvas.Linear(new SKPoint(0, 50), new SKPoint(0, 90), Col.LeafLight, Col.Leaf));
             return;
         }
-        if (Tint.Has(name, "twig", "bark", "branch"))
-        {
-            for (int i = 0; i < 5; i++)
-            {
-                float a = rng.Range(-0.5f, 0.5f) + (i % 2) * 0.6f, y = 60 + i * 20;
-                using var stick = new SKPath();
-                stick.MoveTo(30, y + MathF.Sin(a) * 30); stick.LineTo(170, y - MathF.Sin(a) * 30);
-                LineShadow(c, stick, Tint.Has(name, "bark") ? 22 : 11);
-                c.Stroke(stick, Col.Darken(bark, 0.3f), Tint.Has(name, "bark") ? 22 : 11);
-                c.Stroke(stick, bark, Tint.Has(name, "bark") ? 16 : 7);
-            }
-            if (Tint.Has(name, "willow", "sakura"))
-                for (int i = 0; i < 14; i++)
-                    using (var l = Canvas.Oval(rng.Range(30, 170), rng.Range(40, 160), 7, 12)) c.Fill(l, Tint.Has(name, "sakura") ? Col.Lotus : Col.LeafLight);
-            return;
-        }
+        if (Tint.Has(name, "twig", "bark", "branch")) { Woodland.Wood(c, name, rng); return; }
         using var body = Canvas.RoundRect(new SKRect(16, 62, 184, 138), 36);
         Object(c, body, bark, 0.3f, 0.3f, 3.5f);
         for (int i = 0; i < 7; i++)
@@ -715,15 +700,8 @@ public static class GroundItems
         }
         if (Tint.Has(name, "tree", "bonsai", "arch", "willow"))
         {
-            var crown = Tint.Has(name, "blossom", "sakura") ? Col.Lotus : Tint.Has(name, "enchanted") ? Col.Hex("#7ad0c0") : Tint.Has(name, "bonsai") ? Col.Hex("#4f9a48") : Col.Leaf;
             if (Tint.Has(name, "arch")) { using var arc = new SKPath(); arc.AddArc(new SKRect(24, 40, 176, 192), 180, 180); c.Sk.Save(); c.Sk.Translate(4, 7); c.Stroke(arc, new SKColor(20, 30, 20, 60), 32); c.Sk.Restore(); c.Stroke(arc, Col.LeafDark, 30); c.Stroke(arc, Col.Leaf, 22); for (int i = 0; i < 14; i++) { float a = MathF.PI + i * MathF.PI / 13; using var l = Canvas.Circle(100 + MathF.Cos(a) * 76, 116 + MathF.Sin(a) * 76, 9); c.Fill(l, i % 3 == 0 ? Col.Lotus : Col.LeafLight); } return; }
-            for (int i = 0; i < 9; i++)
-            {
-                float a = i * MathF.Tau / 9, d = i == 0 ? 0 : 44;
-                using var puff = Canvas.Circle(100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, i == 0 ? 46 : 32);
-                Object(c, puff, Col.Shift(crown, rng.Range(-8, 8)), 0.35f, 0.25f, 2.5f);
-            }
-            for (int i = 0; i < 18; i++) using (var dot = Canvas.Circle(100 + rng.Range(-60, 60), 100 + rng.Range(-60, 60), 4)) c.Fill(dot, Col.Alpha(SKColors.White, Tint.Has(name, "enchanted") ? 0.9f : 0.35f));
+            Woodland.Tree(c, name, rng);
             return;
         }
         // Leafy clump: ferns, grass, ivy, hosta, vines, flytrap, pitcher plant.
