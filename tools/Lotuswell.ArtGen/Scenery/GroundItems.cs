@@ -226,40 +226,24 @@ public static class GroundItems
 
     public static void Lantern(Canvas c, string name, Rng rng)
     {
+        if (Tint.Has(name, "stone", "pagoda", "tiki", "stained")) { Lamps.Draw(c, name, rng); return; }
         var col = Tint.Of(name, Tint.Has(name, "paper", "sweetheart") ? Col.Hex("#f0645a") : Tint.Has(name, "stone", "pagoda") ? Col.Stone : Col.Hex("#d9a441"));
         var light = Tint.Has(name, "moon", "star", "crystal", "celestial", "firefly") ? Col.Hex("#e8f6ff") : Col.Hex("#ffe27a");
         using var glow = Canvas.Circle(100, 100, 88);
         c.Fill(glow, Canvas.Radial(new SKPoint(100, 100), 90, Col.Alpha(light, 0.75f), Col.Alpha(light, 0.25f), Col.Alpha(light, 0)));
-        bool square = Tint.Has(name, "stone", "pagoda", "tiki", "stained");
-        using var body = square ? Canvas.RoundRect(new SKRect(48, 48, 152, 152), 16) : Canvas.Circle(100, 100, 54);
-        if (square)
-        {
-            Object(c, body, col, 0.3f, 0.3f, 3.5f);
-            using var inner = Canvas.RoundRect(new SKRect(68, 68, 132, 132), 10);
-            c.Fill(inner, Canvas.Radial(new SKPoint(100, 100), 40, SKColors.White, light, Col.Darken(light, 0.1f)));
-            c.Stroke(inner, Col.Alpha(Col.Darken(col, 0.4f), 0.9f), 2.5f);
-        }
-        else
-        {
-            // A paper or glass globe lit from inside: bright in the middle, the lantern's colour at the rim.
-            c.Shadow(body, 5, 7, 6, new SKColor(20, 30, 20, 70));
-            c.Fill(body, Canvas.Radial(new SKPoint(100, 100), 56, new[] { SKColors.White, Col.Mix(light, col, 0.35f), col, Col.Darken(col, 0.25f) }, new[] { 0f, 0.35f, 0.8f, 1f }));
-            c.Stroke(body, Outline, 3);
-        }
-        if (Tint.Has(name, "stained"))
-            for (int i = 0; i < 4; i++)
-                using (var pane = Canvas.Poly(new SKPoint(100, 100), new SKPoint(100 + 32 * MathF.Cos(i * MathF.PI / 2), 100 + 32 * MathF.Sin(i * MathF.PI / 2)),
-                           new SKPoint(100 + 32 * MathF.Cos((i + 1) * MathF.PI / 2), 100 + 32 * MathF.Sin((i + 1) * MathF.PI / 2))))
-                    c.Fill(pane, Col.Alpha(Rainbow(i * 2), 0.6f));
-        if (!square)
-            for (int i = 0; i < 6; i++)
-                using (var rib = new SKPath())
-                {
-                    float a = i * MathF.PI / 3;
-                    rib.MoveTo(100 + MathF.Cos(a) * 14, 100 + MathF.Sin(a) * 14);
-                    rib.QuadTo(100 + MathF.Cos(a + 0.25f) * 36, 100 + MathF.Sin(a + 0.25f) * 36, 100 + MathF.Cos(a) * 53, 100 + MathF.Sin(a) * 53);
-                    c.Stroke(rib, Col.Alpha(Col.Darken(col, 0.35f), 0.45f), 2);
-                }
+        using var body = Canvas.Circle(100, 100, 54);
+        // A paper or glass globe lit from inside: bright in the middle, the lantern's colour at the rim.
+        c.Shadow(body, 5, 7, 6, new SKColor(20, 30, 20, 70));
+        c.Fill(body, Canvas.Radial(new SKPoint(100, 100), 56, new[] { SKColors.White, Col.Mix(light, col, 0.35f), col, Col.Darken(col, 0.25f) }, new[] { 0f, 0.35f, 0.8f, 1f }));
+        c.Stroke(body, Outline, 3);
+        for (int i = 0; i < 6; i++)
+            using (var rib = new SKPath())
+            {
+                float a = i * MathF.PI / 3;
+                rib.MoveTo(100 + MathF.Cos(a) * 14, 100 + MathF.Sin(a) * 14);
+                rib.QuadTo(100 + MathF.Cos(a + 0.25f) * 36, 100 + MathF.Sin(a + 0.25f) * 36, 100 + MathF.Cos(a) * 53, 100 + MathF.Sin(a) * 53);
+                c.Stroke(rib, Col.Alpha(Col.Darken(col, 0.35f), 0.45f), 2);
+            }
         using var cap = Canvas.Circle(100, 100, 12);
         Object(c, cap, Col.Darken(col, 0.15f), 0.4f, 0.3f, 2.5f);
         if (Tint.Has(name, "heart", "sweetheart"))
@@ -683,21 +667,7 @@ public static class GroundItems
             }
             return;
         }
-        if (Tint.Has(name, "bamboo", "reeds", "cattail", "horsetail"))
-        {
-            bool bamboo = Tint.Has(name, "bamboo");
-            for (int i = 0; i < 7; i++)
-            {
-                float x = 100 + rng.Range(-50, 50), y = 100 + rng.Range(-50, 50);
-                using var stem = Canvas.Circle(x, y, bamboo ? 13 : 8);
-                Object(c, stem, bamboo ? Col.Hex("#9ccf5a") : Col.Hex("#7aa850"), 0.4f, 0.3f, 2);
-                using var ring = Canvas.Circle(x, y, bamboo ? 8 : 4); c.Stroke(ring, Col.Alpha(Col.LeafDark, 0.6f), 1.5f);
-                if (Tint.Has(name, "cattail")) using (var head = Canvas.Oval(x + 8, y - 8, 7, 13)) Object(c, head, Col.Hex("#7a4a2a"), 0.3f, 0.3f, 1.5f);
-                for (int k = 0; k < 2; k++) using (var blade = Canvas.Oval(0, 0, 5, 26)) { blade.Transform(SKMatrix.CreateTranslation(0, -26).PostConcat(SKMatrix.CreateRotation(rng.Range(0, MathF.Tau))).PostConcat(SKMatrix.CreateTranslation(x, y))); c.Fill(blade, Col.Alpha(Col.LeafLight, 0.95f)); c.Stroke(blade, Col.Alpha(Col.LeafDark, 0.6f), 1); }
-            }
-            if (Tint.Has(name, "chime")) using (var bar = Canvas.RoundRect(new SKRect(30, 94, 170, 106), 5)) Object(c, bar, Col.Wood);
-            return;
-        }
+        if (Tint.Has(name, "bamboo", "reeds", "cattail", "horsetail")) { Reeds.Draw(c, name, rng); return; }
         if (Tint.Has(name, "tree", "bonsai", "arch", "willow"))
         {
             if (Tint.Has(name, "arch")) { using var arc = new SKPath(); arc.AddArc(new SKRect(24, 40, 176, 192), 180, 180); c.Sk.Save(); c.Sk.Translate(4, 7); c.Stroke(arc, new SKColor(20, 30, 20, 60), 32); c.Sk.Restore(); c.Stroke(arc, Col.LeafDark, 30); c.Stroke(arc, Col.Leaf, 22); for (int i = 0; i < 14; i++) { float a = MathF.PI + i * MathF.PI / 13; using var l = Canvas.Circle(100 + MathF.Cos(a) * 76, 116 + MathF.Sin(a) * 76, 9); c.Fill(l, i % 3 == 0 ? Col.Lotus : Col.LeafLight); } return; }
