@@ -435,6 +435,7 @@ public static class GroundItems
     public static void Statue(Canvas c, string name, Rng rng)
     {
         var col = Tint.Of(name, Tint.Has(name, "gnome") ? Col.Hex("#e0453a") : Col.Hex("#bdb7ad"));
+        if (Tint.Has(name, "gnome")) { Novelties.Gnome(c, col, rng); return; }
         using var plinth = Canvas.RoundRect(new SKRect(34, 34, 166, 166), 20);
         Object(c, plinth, Col.Hex("#a9a49a"), 0.3f, 0.3f, 3);
         using var top = Canvas.RoundRect(new SKRect(48, 48, 152, 152), 14);
@@ -468,13 +469,6 @@ public static class GroundItems
             if (Tint.Has(name, "legendary", "king", "golden")) using (var crown = Canvas.SoftStar(100, 104, 14, 7, 5)) c.Fill(crown, Col.Lighten(Col.Gold, 0.3f));
             if (Tint.Has(name, "ancient"))
                 for (int i = 0; i < 5; i++) using (var moss = Canvas.Blob(100 + rng.Range(-30, 30), 100 + rng.Range(-30, 40), 10, 7, 7, 0.3f, rng)) c.Fill(moss, Col.Alpha(Col.Leaf, 0.8f));
-            return;
-        }
-        if (Tint.Has(name, "gnome"))
-        {
-            using var beard = Canvas.Circle(100, 112, 34); Object(c, beard, Col.Cream, 0.2f, 0.2f, 2.5f);
-            using var hat = Canvas.Circle(100, 94, 30); Object(c, hat, col, 0.35f, 0.3f, 2.5f);
-            using var tip = Canvas.Circle(100, 94, 8); c.Fill(tip, Col.Lighten(col, 0.3f));
             return;
         }
         if (Tint.Has(name, "unicorn", "dragon"))
@@ -727,7 +721,7 @@ public static class GroundItems
         var col = Tint.Of(name, Tint.Has(name, "pagoda", "temple") ? Col.Hex("#c0504a") : Tint.Has(name, "bridge", "footbridge", "steps") ? Col.Wood : Col.Hex("#e07a5a"));
         if (Tint.Has(name, "bridge", "footbridge", "steps"))
         {
-            if (Tint.Has(name, "rainbow")) { for (int i = 0; i < 6; i++) using (var band = Canvas.RoundRect(new SKRect(20, 40 + i * 20, 180, 60 + i * 20), 4)) c.Fill(band, Rainbow(i * 2)); using (var outline = Canvas.RoundRect(new SKRect(20, 40, 180, 160), 8)) { c.Shadow(outline, 5, 7, 6, new SKColor(20, 30, 20, 80)); c.Stroke(outline, Outline, 3); } return; }
+            if (Tint.Has(name, "rainbow")) { Novelties.RainbowBridge(c, rng); return; }
             for (int i = 0; i < 7; i++)
                 using (var plank = Canvas.RoundRect(new SKRect(40, 24 + i * 22, 160, 42 + i * 22), 4))
                     Object(c, plank, Tint.Has(name, "temple") ? Col.Stone : Col.Shift(col, rng.Range(-6, 6)), 0.3f, 0.25f, 2);
@@ -839,15 +833,7 @@ public static class GroundItems
             foreach (var (dx, dy) in new[] { (-12f, -6f), (12f, -4f), (0f, 14f) }) using (var egg = Canvas.Oval(100 + dx, 100 + dy, 13, 16)) Object(c, egg, Tint.Has(name, "phoenix") ? Col.Hex("#f2a040") : Col.Cream, 0.5f, 0.2f, 2);
             return;
         }
-        if (Tint.Has(name, "boat"))
-        {
-            using var hull = new SKPath(); hull.MoveTo(100, 20); hull.CubicTo(170, 60, 160, 160, 100, 180); hull.CubicTo(40, 160, 30, 60, 100, 20); hull.Close();
-            Object(c, hull, SKColors.White, 0.1f, 0.15f, 3);
-            using var neck = Canvas.Circle(100, 44, 16); Object(c, neck, SKColors.White, 0.2f, 0.15f, 2.5f);
-            using var beak = Canvas.Poly(new SKPoint(94, 32), new SKPoint(100, 18), new SKPoint(106, 32)); c.Fill(beak, Col.Hex("#f08a30"));
-            using var seat = Canvas.Circle(100, 110, 34); c.Fill(seat, Col.Hex("#f4a6c0"));
-            return;
-        }
+        if (Tint.Has(name, "boat")) { Novelties.SwanBoat(c, rng); return; }
         if (Tint.Has(name, "throne"))
         {
             using var pad = Canvas.Circle(100, 100, 80); Object(c, pad, Col.Leaf);
@@ -855,15 +841,7 @@ public static class GroundItems
             using var cushion = Canvas.RoundRect(new SKRect(72, 72, 128, 128), 12); c.Fill(cushion, Col.Hex("#c0406a"));
             return;
         }
-        if (Tint.Has(name, "balloon"))
-        {
-            using var ball = Canvas.Circle(100, 100, 80);
-            c.Shadow(ball, 10, 14, 10, new SKColor(20, 30, 20, 70));
-            for (int i = 0; i < 8; i++) using (var seg = Canvas.Poly(new SKPoint(100, 100), new SKPoint(100 + MathF.Cos(i * 0.785f) * 82, 100 + MathF.Sin(i * 0.785f) * 82), new SKPoint(100 + MathF.Cos((i + 1) * 0.785f) * 82, 100 + MathF.Sin((i + 1) * 0.785f) * 82))) { c.Sk.Save(); c.Sk.ClipPath(ball, SKClipOperation.Intersect, true); c.Fill(seg, Rainbow(i * 2)); c.Sk.Restore(); }
-            c.Stroke(ball, Outline, 3); c.Highlight(ball.Bounds, 0.5f);
-            using var basket = Canvas.RoundRect(new SKRect(88, 88, 112, 112), 4); Object(c, basket, Col.Wood);
-            return;
-        }
+        if (Tint.Has(name, "balloon")) { Novelties.Balloon(c, rng); return; }
         // Round things with spokes: wheels, dials, astrolabes, dream catchers, pinwheels, cages.
         bool web = Tint.Has(name, "catcher", "cage");
         using var rim = Canvas.Circle(100, 100, 70);

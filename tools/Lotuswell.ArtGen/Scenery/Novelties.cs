@@ -1,0 +1,180 @@
+using SkiaSharp;
+
+namespace Lotuswell.ArtGen.Scenery;
+
+/// <summary>Whimsical pieces seen from above: a swan boat, a garden gnome, a hot air balloon drifting over
+/// its shadow and a rainbow bridge (the 200 × 200 design box of <see cref="GroundItems"/>).</summary>
+public static class Novelties
+{
+    static readonly SKColor Outline = new(58, 44, 32, 210);
+    static readonly SKColor Shade = new(20, 30, 20, 90);
+
+    static SKColor Rainbow(int i) => Col.Hsv(i * 47 % 360, 0.55f, 0.98f);
+
+    /// <summary>A swan-shaped pedal boat: rounded hull, folded feathered wings along the sides,
+    /// a curved neck and head at the bow, a pink bench seat.</summary>
+    public static void SwanBoat(Canvas c, Rng rng)
+    {
+        using var hull = new SKPath();
+        hull.MoveTo(100, 40);
+        hull.CubicTo(150, 42, 160, 120, 140, 164);
+        hull.CubicTo(124, 186, 76, 186, 60, 164);
+        hull.CubicTo(40, 120, 50, 42, 100, 40);
+        hull.Close();
+        c.Shadow(hull, 6, 9, 8, Shade);
+        c.Fill(hull, Canvas.Radial(new SKPoint(88, 90), 110, SKColors.White, Col.Hex("#f2f4f6"), Col.Hex("#c8d0d8")));
+        c.Stroke(hull, Outline, 3);
+        // Wings folded along each side: overlapping feather scallops.
+        foreach (var side in new[] { -1f, 1f })
+            for (int k = 0; k < 5; k++)
+            {
+                float y = 82 + k * 17, x = 100 + side * (40 - MathF.Abs(k - 2) * 2.5f);
+                using var f = Canvas.Oval(0, 0, 13, 22);
+                f.Transform(SKMatrix.CreateRotation(side * (0.35f + k * 0.1f)).PostConcat(SKMatrix.CreateTranslation(x, y)));
+                c.Fill(f, Canvas.Linear(new SKPoint(x, y - 22), new SKPoint(x, y + 22), SKColors.White, Col.Hex("#d8e0e8")));
+                c.Stroke(f, Col.Alpha(Col.Hex("#8898a8"), 0.8f), 1.6f);
+            }
+        using var seat = Canvas.RoundRect(new SKRect(72, 104, 128, 140), 12);
+        c.Fill(seat, Canvas.Linear(new SKPoint(0, 104), new SKPoint(0, 140), Col.Hex("#f7b8cf"), Col.Hex("#e07aa0")));
+        c.Stroke(seat, Outline, 2.5f);
+        using (var seam = new SKPath()) { seam.MoveTo(100, 108); seam.LineTo(100, 136); c.Stroke(seam, Col.Alpha(Col.Hex("#b0506e"), 0.6f), 1.6f); }
+        // Tail feathers at the stern.
+        foreach (var dx in new[] { -12f, 0f, 12f })
+            using (var t = Canvas.Oval(100 + dx, 176, 7, 12)) { c.Fill(t, SKColors.White); c.Stroke(t, Col.Alpha(Col.Hex("#8898a8"), 0.8f), 1.5f); }
+        // The neck rises from the bow and curls back: from above, a thick S-curve ending in the head.
+        using var neck = new SKPath();
+        neck.MoveTo(100, 84); neck.CubicTo(86, 62, 116, 44, 104, 24);
+        c.Sk.Save(); c.Sk.Translate(6, 10);
+        using (var sp = Canvas.StrokePaint(new SKColor(20, 30, 20, 70), 20)) { using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5); sp.MaskFilter = blur; c.Sk.DrawPath(neck, sp); }
+        c.Sk.Restore();
+        c.Stroke(neck, Outline, 19);
+        c.Stroke(neck, SKColors.White, 14);
+        using var head = Canvas.Oval(104, 22, 13, 11);
+        c.Fill(head, Canvas.Radial(new SKPoint(100, 18), 16, SKColors.White, Col.Hex("#e0e6ec")));
+        c.Stroke(head, Outline, 2.5f);
+        using var beak = Canvas.Poly(new SKPoint(110, 14), new SKPoint(124, 6), new SKPoint(116, 22));
+        c.Fill(beak, Col.Hex("#f08a30")); c.Stroke(beak, Outline, 1.8f);
+        foreach (var dx in new[] { -6f, 8f }) using (var eye = Canvas.Circle(104 + dx, 20, 2.2f)) c.Fill(eye, Col.Ink);
+        using var crown = Canvas.SoftStar(100, 152, 9, 4.5f, 5);
+        c.Fill(crown, Col.Gold); c.Stroke(crown, Outline, 1.5f);
+    }
+
+    /// <summary>A garden gnome from above: tall red hat with its tip flopped over, white beard and
+    /// shoulders, mitten hands and boots poking out in front.</summary>
+    public static void Gnome(Canvas c, SKColor hat, Rng rng)
+    {
+        using var ground = Canvas.Oval(104, 110, 56, 50);
+        c.Shadow(ground, 0, 0, 12, Shade);
+        foreach (var dx in new[] { -20f, 20f })
+            using (var boot = Canvas.Oval(100 + dx, 160, 14, 11)) { c.Fill(boot, Canvas.Linear(new SKPoint(0, 150), new SKPoint(0, 172), Col.Hex("#8a5a34"), Col.Hex("#5a3418"))); c.Stroke(boot, Outline, 2); }
+        using var body = Canvas.Oval(100, 112, 50, 44);
+        c.Shadow(body, 4, 7, 6, Shade);
+        c.Fill(body, Canvas.Radial(new SKPoint(86, 100), 62, Col.Hex("#6fa8e8"), Col.Hex("#3f72c0"), Col.Hex("#2a508a")));
+        c.Stroke(body, Outline, 3);
+        using var belt = Canvas.RoundRect(new SKRect(54, 128, 146, 140), 5);
+        c.Sk.Save(); c.Sk.ClipPath(body, SKClipOperation.Intersect, true); c.Fill(belt, Col.Hex("#3a2616")); c.Sk.Restore();
+        using var buckle = Canvas.RoundRect(new SKRect(92, 127, 108, 141), 3);
+        c.Stroke(buckle, Col.Gold, 3);
+        foreach (var dx in new[] { -44f, 44f })
+            using (var mitt = Canvas.Circle(100 + dx, 128, 11)) { c.Fill(mitt, Canvas.Radial(new SKPoint(97 + dx, 124), 12, Col.Hex("#ffe0c0"), Col.Hex("#e0a880"))); c.Stroke(mitt, Outline, 2); }
+        // Beard falls forward over the chest.
+        using var beard = new SKPath();
+        beard.MoveTo(72, 100); beard.CubicTo(70, 130, 90, 150, 100, 156); beard.CubicTo(110, 150, 130, 130, 128, 100); beard.Close();
+        c.Fill(beard, Canvas.Linear(new SKPoint(0, 100), new SKPoint(0, 156), SKColors.White, Col.Hex("#dcdcdc")));
+        c.Stroke(beard, Outline, 2.5f);
+        for (int i = 0; i < 4; i++) using (var curl = new SKPath()) { float x = 84 + i * 10; curl.MoveTo(x, 112); curl.QuadTo(x + 3, 126, x + 1, 138); c.Stroke(curl, Col.Alpha(Col.Hex("#a0a0a0"), 0.7f), 1.4f); }
+        using var nose = Canvas.Circle(100, 100, 8);
+        c.Fill(nose, Canvas.Radial(new SKPoint(98, 97), 9, Col.Hex("#ffc0a8"), Col.Hex("#f08870"))); c.Stroke(nose, Outline, 1.8f);
+        // Hat: a wide round brim seen from above with the cone's tip leaning back.
+        using var brim = Canvas.Oval(100, 84, 40, 34);
+        c.Shadow(brim, 3, 6, 5, Shade);
+        c.Fill(brim, Canvas.Radial(new SKPoint(88, 72), 52, Col.Lighten(hat, 0.3f), hat, Col.Darken(hat, 0.3f)));
+        c.Stroke(brim, Outline, 3);
+        using var cone = new SKPath();
+        cone.MoveTo(72, 88); cone.CubicTo(76, 58, 96, 46, 118, 30); cone.CubicTo(116, 50, 126, 70, 128, 86); cone.QuadTo(100, 96, 72, 88); cone.Close();
+        c.Fill(cone, Canvas.Linear(new SKPoint(80, 90), new SKPoint(118, 30), Col.Darken(hat, 0.1f), Col.Lighten(hat, 0.25f)));
+        c.Stroke(cone, Outline, 2.5f);
+        using var fold = new SKPath(); fold.MoveTo(84, 78); fold.QuadTo(100, 60, 114, 40);
+        c.Stroke(fold, Col.Alpha(Col.Darken(hat, 0.45f), 0.7f), 2);
+    }
+
+    /// <summary>A hot air balloon seen from above, floating: its shadow far below on the ground, coloured
+    /// gores curving over a round envelope lit on one side, the crown vent and the basket ropes at the rim.</summary>
+    public static void Balloon(Canvas c, Rng rng)
+    {
+        using (var shadow = Canvas.Oval(132, 140, 50, 44)) c.Shadow(shadow, 0, 0, 12, new SKColor(20, 30, 20, 75));
+        float cx = 96, cy = 94, r = 74;
+        using var env = Canvas.Circle(cx, cy, r);
+        c.Sk.Save();
+        c.Sk.ClipPath(env, SKClipOperation.Intersect, true);
+        int n = 10;
+        for (int i = 0; i < n; i++)
+        {
+            // Gores bow out like meridians on a globe seen from above the pole.
+            float a0 = i * MathF.Tau / n, a1 = a0 + MathF.Tau / n;
+            using var gore = new SKPath();
+            gore.MoveTo(cx, cy);
+            gore.QuadTo(cx + MathF.Cos(a0 - 0.25f) * r * 0.6f, cy + MathF.Sin(a0 - 0.25f) * r * 0.6f, cx + MathF.Cos(a0) * r * 1.1f, cy + MathF.Sin(a0) * r * 1.1f);
+            gore.LineTo(cx + MathF.Cos(a1) * r * 1.1f, cy + MathF.Sin(a1) * r * 1.1f);
+            gore.QuadTo(cx + MathF.Cos(a1 - 0.25f) * r * 0.6f, cy + MathF.Sin(a1 - 0.25f) * r * 0.6f, cx, cy);
+            gore.Close();
+            c.Fill(gore, i % 2 == 0 ? Rainbow(i * 2) : Col.Cream);
+            c.Stroke(gore, Col.Alpha(Col.Darken(Rainbow(i * 2), 0.4f), 0.5f), 1.6f);
+        }
+        // Round shading: light on the top-left, dusk on the far side.
+        c.Fill(env, Canvas.Radial(new SKPoint(cx - r * 0.35f, cy - r * 0.4f), r * 1.7f,
+            new[] { Col.Alpha(SKColors.White, 0.55f), Col.Alpha(SKColors.White, 0), Col.Alpha(new SKColor(30, 20, 40), 0.4f) }, new[] { 0f, 0.45f, 1f }));
+        c.Sk.Restore();
+        c.Stroke(env, Outline, 3);
+        using var vent = Canvas.Circle(cx, cy, 13);
+        c.Fill(vent, Canvas.Radial(new SKPoint(cx - 3, cy - 3), 14, Col.Lighten(Col.Gold, 0.4f), Col.Hex("#c8902a")));
+        c.Stroke(vent, Outline, 2.2f);
+    }
+
+    /// <summary>A rainbow bridge from above: an arched deck whose bands run its length in rainbow colours,
+    /// handrails with posts on both sides, its ends resting on puffs of cloud.</summary>
+    public static void RainbowBridge(Canvas c, Rng rng)
+    {
+        foreach (var y in new[] { 22f, 178f })
+            for (int k = 0; k < 5; k++)
+            {
+                float px = 34 + k * 33, py = y + (k % 2 == 0 ? 0 : (y < 100 ? -8 : 8)), pr = k % 2 == 0 ? 15 : 13;
+                using var puff = Canvas.Circle(px, py, pr);
+                c.Shadow(puff, 3, 5, 4, Shade);
+                c.Fill(puff, Canvas.Radial(new SKPoint(px - 5, py - 6), pr * 1.4f, SKColors.White, Col.Hex("#e4eef6")));
+                c.Stroke(puff, Col.Alpha(Col.Hex("#8aa0b8"), 0.7f), 1.8f);
+            }
+        using var deck = new SKPath();
+        deck.MoveTo(40, 20); deck.QuadTo(52, 100, 40, 180); deck.LineTo(160, 180); deck.QuadTo(148, 100, 160, 20); deck.Close();
+        c.Shadow(deck, 8, 12, 9, Shade);
+        c.Sk.Save();
+        c.Sk.ClipPath(deck, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 6; i++)
+        {
+            float x0 = 40 + i * 20;
+            using var band = new SKPath();
+            band.MoveTo(x0, 10); band.QuadTo(x0 + 12 - i * 4.8f, 100, x0, 190); band.LineTo(x0 + 21, 190); band.QuadTo(x0 + 21 + 12 - (i + 1) * 4.8f, 100, x0 + 21, 10); band.Close();
+            c.Fill(band, Canvas.Linear(new SKPoint(0, 20), new SKPoint(0, 180), new[] { Col.Darken(Rainbow(i * 2), 0.25f), Col.Lighten(Rainbow(i * 2), 0.3f), Col.Darken(Rainbow(i * 2), 0.25f) }, new[] { 0f, 0.5f, 1f }));
+        }
+        // Plank seams across the deck, and the light catching the top of the arch.
+        for (float y = 30; y < 180; y += 13)
+            using (var seam = new SKPath()) { seam.MoveTo(30, y); seam.LineTo(170, y); c.Stroke(seam, Col.Alpha(new SKColor(60, 40, 60), 0.28f), 1.6f); }
+        using (var sheen = Canvas.Oval(100, 100, 70, 26))
+            c.Fill(sheen, Canvas.Radial(new SKPoint(100, 100), 70, Col.Alpha(SKColors.White, 0.45f), Col.Alpha(SKColors.White, 0)));
+        c.Sk.Restore();
+        c.Stroke(deck, Outline, 3);
+        foreach (var side in new[] { 0, 1 })
+        {
+            float x = side == 0 ? 40 : 160, bow = side == 0 ? 12 : -12;
+            using var rail = new SKPath(); rail.MoveTo(x, 20); rail.QuadTo(x + bow, 100, x, 180);
+            c.Stroke(rail, Outline, 9); c.Stroke(rail, Col.Hex("#fff6df"), 5);
+            for (int k = 0; k <= 6; k++)
+            {
+                float t = k / 6f, u = 1 - t;
+                float px = u * u * x + 2 * u * t * (x + bow) + t * t * x, py = u * u * 20 + 2 * u * t * 100 + t * t * 180;
+                using var post = Canvas.Circle(px, py, 4.5f);
+                c.Fill(post, Col.Gold); c.Stroke(post, Outline, 1.8f);
+            }
+        }
+    }
+}
