@@ -23,6 +23,7 @@ public static class Backgrounds
         public float Vignette = 0.35f;
         public Layout Water_ = Layout.Pool;
         public bool RainbowArc;
+        public bool Caustics = true; // sunlight netting the floor of clear water
     }
 
     enum Layout { Pool, Stream, Side, Twin }
@@ -49,7 +50,7 @@ public static class Backgrounds
         if (H("pond", "shallows", "lagoon", "marsh", "riverbed", "falls", "spring", "paddy"))
         {
             s.Water = H("riverbed", "shallows") ? 0.8f : 0.62f;
-            s.Decos.AddRange(new[] { (Deco.LilyPads, 14), (Deco.Reeds, 10), (Deco.Pebbles, 12) });
+            s.Decos.AddRange(new[] { (Deco.LilyPads, 14), (Deco.Reeds, 10), (Deco.Pebbles, 12), (Deco.Tufts, 24) });
         }
         if (H("cave", "ruins", "temple", "lair", "volcanic", "pebble"))
         {
@@ -64,7 +65,7 @@ public static class Backgrounds
         }
         if (H("night", "celestial", "moonlit", "starry", "aurora", "sky"))
         {
-            s.Night = true; s.Vignette = 0.5f;
+            s.Night = true; s.Vignette = 0.5f; s.Caustics = false;
             s.GroundA = Col.Darken(s.GroundA, 0.45f); s.GroundB = Col.Darken(s.GroundB, 0.5f);
             s.WaterLight = Col.Hex("#3f6fb0"); s.WaterDeep = Col.Hex("#18285a");
             if (H("celestial", "sky")) { s.Water = 0.9f; s.WaterLight = Col.Hex("#5a4fb0"); s.WaterDeep = Col.Hex("#141a4a"); }
@@ -79,7 +80,7 @@ public static class Backgrounds
         if (H("clover")) s.Decos.Add((Deco.Tufts, 60));
         if (H("mushroom")) s.Decos.Add((Deco.Toadstools, 22));
         if (H("crystal", "aurora")) { s.Decos.Add((Deco.Crystals, 18)); s.GroundA = Col.Mix(s.GroundA, Col.Hex("#6a5aa0"), 0.5f); s.GroundB = Col.Mix(s.GroundB, Col.Hex("#3a3070"), 0.5f); s.WaterLight = Col.Hex("#9fe3f0"); }
-        if (H("volcanic", "lair")) { s.GroundA = Col.Hex("#6a5a52"); s.GroundB = Col.Hex("#3a302c"); s.WaterLight = Col.Hex("#ffb04a"); s.WaterDeep = Col.Hex("#d0402a"); s.Rim = Col.Hex("#4a3a34"); }
+        if (H("volcanic", "lair")) { s.GroundA = Col.Hex("#6a5a52"); s.GroundB = Col.Hex("#3a302c"); s.WaterLight = Col.Hex("#ffb04a"); s.WaterDeep = Col.Hex("#d0402a"); s.Rim = Col.Hex("#4a3a34"); s.Caustics = false; }
         if (H("coral")) { s.WaterLight = Col.Hex("#7fe8e0"); s.WaterDeep = Col.Hex("#1fa0b0"); s.Water = 0.85f; s.Decos.Add((Deco.Coral, 16)); }
         if (H("marsh", "misty")) { s.WaterLight = Col.Hex("#8fb8a0"); s.WaterDeep = Col.Hex("#3f7a6a"); s.Decos.Add((Deco.Reeds, 20)); }
         if (H("zen")) { s.Raked = true; s.Water = 0.18f; }
@@ -205,6 +206,15 @@ public static class Backgrounds
         c.InnerShade(pond, 40, Col.Alpha(s.WaterLight, 0.8f));
         c.Sk.Save();
         c.Sk.ClipPath(pond, SKClipOperation.Intersect, true);
+        if (s.Caustics)
+        {
+            using var net = global::Lotuswell.ArtGen.Pond.PondArt.Caustics(512, 512, 30, rng);
+            using var img = SKImage.FromBitmap(net);
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(200) };
+            for (int ty = 0; ty < H; ty += 512)
+                for (int tx = 0; tx < W; tx += 512)
+                    c.Sk.DrawImage(img, tx, ty, paint);
+        }
         // Sunlight ripples.
         for (int i = 0; i < 16; i++)
         {
@@ -297,9 +307,12 @@ public static class Backgrounds
                 var m = SKMatrix.CreateRotation(rng.Range(0, MathF.Tau), p.X, p.Y);
                 notch.Transform(m);
                 using var shape = pad.Op(notch, SKPathOp.Difference) ?? new SKPath(pad);
+                var padCol = Col.Shift(Col.Leaf, rng.Range(-12, 12), rng.Range(0.85f, 1.1f), rng.Range(0.88f, 1.05f));
                 c.Shadow(shape, 4, 6, 5, new SKColor(10, 40, 40, 80));
-                c.Fill(shape, Canvas.Radial(new SKPoint(p.X - r * 0.3f, p.Y - r * 0.3f), r * 1.4f, Col.LeafLight, Col.Leaf, Col.LeafDark));
-                c.Stroke(shape, Col.Alpha(Col.LeafDark, 0.9f), 2);
+                c.Fill(shape, Canvas.Radial(new SKPoint(p.X - r * 0.3f, p.Y - r * 0.3f), r * 1.4f, Col.Lighten(padCol, 0.35f), padCol, Col.Darken(padCol, 0.35f)));
+                // The rim curls up a little: a lit edge on the sunny side.
+                c.InnerShade(shape, r * 0.16f, Col.Alpha(Col.Lighten(padCol, 0.5f), 0.55f), -r * 0.05f, -r * 0.05f);
+                c.Stroke(shape, Col.Alpha(Col.Darken(padCol, 0.5f), 0.9f), 2);
                 for (int i = 0; i < 6; i++) using (var vein = new SKPath()) { float a = i * 1.05f; vein.MoveTo(p); vein.LineTo(p.X + MathF.Cos(a) * r * 0.8f, p.Y + MathF.Sin(a) * r * 0.8f); c.Stroke(vein, Col.Alpha(Col.LeafDark, 0.35f), 1.5f); }
                 if (rng.Chance(0.25f))
                     for (int i = 0; i < 8; i++)
@@ -419,15 +432,29 @@ public static class Backgrounds
             }
             case Deco.Reeds:
             {
-                for (int i = 0; i < 5; i++)
+                // A clump of long blades fanning from the bank, a few velvety cattail heads among them.
+                var col = Col.Mix(Col.Leaf, s.GroundB, 0.2f);
+                int n = rng.Int(7, 11);
+                for (int i = 0; i < n; i++)
                 {
-                    var q = new SKPoint(p.X + rng.Range(-16, 16), p.Y + rng.Range(-16, 16));
-                    using var stem = Canvas.Circle(q.X, q.Y, 5);
-                    c.Shadow(stem, 3, 4, 3, new SKColor(10, 20, 10, 80));
-                    c.Fill(stem, Col.Hex("#7aa850"));
-                    using var blade = Canvas.Oval(0, 0, 3, 20);
-                    blade.Transform(SKMatrix.CreateTranslation(0, -18).PostConcat(SKMatrix.CreateRotation(rng.Range(0, MathF.Tau))).PostConcat(SKMatrix.CreateTranslation(q.X, q.Y)));
-                    c.Fill(blade, Col.LeafLight);
+                    float a = -MathF.PI / 2 + rng.Range(-1.5f, 1.5f), len = rng.Range(26, 46), w = rng.Range(3.5f, 5.5f);
+                    var tip = new SKPoint(p.X + MathF.Cos(a) * len, p.Y + MathF.Sin(a) * len);
+                    var bend = new SKPoint(p.X + MathF.Cos(a + 0.25f) * len * 0.55f, p.Y + MathF.Sin(a + 0.25f) * len * 0.55f);
+                    var nrm = new SKPoint(-MathF.Sin(a) * w, MathF.Cos(a) * w);
+                    using var blade = new SKPath();
+                    blade.MoveTo(p + nrm); blade.QuadTo(bend + nrm, tip); blade.QuadTo(bend - nrm, p - nrm); blade.Close();
+                    c.Shadow(blade, 3, 5, 3, new SKColor(10, 20, 10, 70));
+                    var bc = Col.Shift(col, rng.Range(-8, 8), 1, rng.Range(0.85f, 1.1f));
+                    c.Fill(blade, Canvas.Linear(p, tip, Col.Darken(bc, 0.15f), Col.Lighten(bc, 0.3f)));
+                    c.Stroke(blade, Col.Alpha(Col.LeafDark, 0.7f), 1.1f);
+                    if (i % 4 == 1)
+                    {
+                        var head = new SKPoint(p.X + MathF.Cos(a) * len * 0.8f, p.Y + MathF.Sin(a) * len * 0.8f);
+                        using var cat = Canvas.Oval(0, 0, 4, 9);
+                        cat.Transform(SKMatrix.CreateRotation(a + MathF.PI / 2).PostConcat(SKMatrix.CreateTranslation(head.X, head.Y)));
+                        c.Fill(cat, Canvas.Linear(new SKPoint(head.X - 4, head.Y), new SKPoint(head.X + 4, head.Y), Col.Hex("#a06a3c"), Col.Hex("#5a3418")));
+                        c.Stroke(cat, Col.Alpha(Col.Ink, 0.6f), 1);
+                    }
                 }
                 break;
             }
