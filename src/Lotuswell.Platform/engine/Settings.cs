@@ -162,7 +162,11 @@ public static partial class Settings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings: {path} could not be read ({e.Message}); it is left as it is and the defaults are used");
+            // Position only: the parser's own message quotes the text it stopped at, which may be a key.
+            string why = e is JsonException j
+                ? $"not valid JSON at line {((j.LineNumber ?? 0) + 1).ToString(CultureInfo.InvariantCulture)}, byte {((j.BytePositionInLine ?? 0) + 1).ToString(CultureInfo.InvariantCulture)}"
+                : e.GetType().Name;
+            Log.Error($"settings: {path} could not be read ({why}); it is left as it is and the defaults are used");
             return;
         }
         using (doc)

@@ -51,6 +51,18 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(_log, l => l.StartsWith("error: settings:") && l.Contains(path));
     }
 
+    [Fact]
+    public void AFileThatDoesNotParseIsReportedByPositionNeverByItsText()
+    {
+        var path = Path.Combine(_dir, "settings.json");
+        File.WriteAllText(path, "{\n  \"sync.secretKey\": Zq9-unquoted\n}");
+        Settings.Load(_dir);
+
+        var line = Assert.Single(_log, l => l.StartsWith("error: settings:"));
+        Assert.Contains("line 2, byte 21", line);
+        Assert.DoesNotContain("'Z'", line);
+    }
+
     [Theory]
     [InlineData("novalue")]
     [InlineData("=value")]
