@@ -77,25 +77,78 @@ public static class GroundItems
 
     public static void Pebbles(Canvas c, string name, Rng rng)
     {
-        var col = Tint.Of(name, Tint.Has(name, "mossy") ? Col.Hex("#9aa08c") : Col.Stone);
+        var col = Tint.Of(name, Tint.Has(name, "mossy") ? Col.Hex("#a3a592") : Col.Stone);
         bool ring = Tint.Has(name, "circle", "stepping");
+        bool mossy = Tint.Has(name, "mossy");
         if (Tint.Has(name, "marbles")) { Marbles(c, rng); return; }
         int n = ring ? 7 : rng.Int(5, 8);
+        var stones = new List<(float X, float Y, float R, int I)>();
         for (int i = 0; i < n; i++)
         {
-            float a = i * MathF.Tau / n + rng.Range(-0.3f, 0.3f), d = ring ? 62 : rng.Range(10, 60);
-            float x = 100 + MathF.Cos(a) * d, y = 100 + MathF.Sin(a) * d, r = rng.Range(16, 26);
+            float a = ring ? i * MathF.Tau / n + rng.Range(-0.3f, 0.3f) : i * 2.39996f + rng.Range(-0.3f, 0.3f);
+            float d = ring ? 62 : i == 0 ? 4 : 20 + 40 * MathF.Sqrt(i / (float)n);
+            float r = ring ? rng.Range(16, 24) : i == 0 ? rng.Range(26, 30) : rng.Range(15, 24);
+            stones.Add((100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, r, i));
+        }
+        // Back to front, so nearer stones sit over the ones behind them.
+        foreach (var (x, y, r, i) in stones.OrderBy(t => t.Y))
+        {
             var shade = Tint.Rainbow(name) ? Rainbow(i) : Col.Shift(col, rng.Range(-10, 10), 1, rng.Range(0.9f, 1.08f));
             using var p = Tint.Has(name, "heart") ? Canvas.Heart(x, y, r * 1.6f) : Canvas.Blob(x, y, r * 1.15f, r, 9, 0.08f, rng, rng.Range(0, 3));
-            Object(c, p, shade, 0.45f);
-            c.Highlight(p.Bounds, 0.55f);
-            if (Tint.Has(name, "mossy") && i % 2 == 0)
-                using (var m = Canvas.Blob(x - r * 0.2f, y - r * 0.3f, r * 0.6f, r * 0.4f, 8, 0.25f, rng))
-                    c.Fill(m, Col.Alpha(Col.Leaf, 0.85f));
+            c.Shadow(p, 4, 6, 5, new SKColor(20, 30, 20, 90));
+            var bb = p.Bounds;
+            c.Fill(p, Canvas.Radial(new SKPoint(bb.Left + bb.Width * 0.35f, bb.Top + bb.Height * 0.3f), Math.Max(bb.Width, bb.Height) * 0.85f,
+                Col.Lighten(shade, 0.45f), shade, Col.Darken(shade, 0.3f)));
+            c.Sk.Save();
+            c.Sk.ClipPath(p, SKClipOperation.Intersect, true);
+            // Speckles of other minerals, and a darker foot where it meets the ground.
+            for (int k = 0; k < 10; k++)
+                using (var sp = Canvas.Circle(x + rng.Range(-r, r), y + rng.Range(-r, r), rng.Range(0.8f, 1.8f)))
+                    c.Fill(sp, Col.Alpha(k % 2 == 0 ? Col.Darken(shade, 0.35f) : Col.Lighten(shade, 0.5f), 0.6f));
+            using (var foot = Canvas.Oval(x + r * 0.2f, y + r * 0.75f, r * 1.1f, r * 0.5f))
+                c.Fill(foot, Canvas.Radial(new SKPoint(x + r * 0.2f, y + r * 0.8f), r * 1.1f, Col.Alpha(Col.Darken(shade, 0.5f), 0.35f), Col.Alpha(Col.Darken(shade, 0.5f), 0)));
+            c.Sk.Restore();
+            c.Stroke(p, Outline, 2.5f);
+            c.Highlight(p.Bounds, 0.5f);
+            if (mossy && (i % 2 == 0 || i == 0)) Moss(c, x - r * 0.25f, y - r * 0.35f, r * 0.55f, rng);
             if (Tint.Has(name, "striped"))
-                using (var s = Canvas.Oval(x, y, r * 0.9f, r * 0.18f))
-                    c.Fill(s, Col.Alpha(SKColors.White, 0.8f));
+                using (var band = Canvas.Oval(x, y, r * 0.95f, r * 0.16f))
+                {
+                    c.Sk.Save(); c.Sk.ClipPath(p, SKClipOperation.Intersect, true);
+                    c.Fill(band, Col.Alpha(SKColors.White, 0.85f));
+                    c.Sk.Restore();
+                }
         }
+        if (mossy)
+            for (int k = 0; k < 3; k++)
+            {
+                // Moss creeps in the gaps between the stones.
+                float a = k * 2.1f + 0.4f, d = rng.Range(26, 44);
+                Moss(c, 100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, rng.Range(7, 10), rng);
+            }
+    }
+
+    /// <summary>A bumpy moss cushion: small overlapping domes lit from the top-left.</summary>
+    static void Moss(Canvas c, float x, float y, float r, Rng rng)
+    {
+        var cushion = new SKPath();
+        var bumps = new List<(float X, float Y, float R)>();
+        for (int k = 0; k < 7; k++)
+        {
+            float a = k * MathF.Tau / 7 + rng.Range(-0.3f, 0.3f), d = k == 0 ? 0 : r * rng.Range(0.45f, 0.7f);
+            bumps.Add((x + MathF.Cos(a) * d, y + MathF.Sin(a) * d * 0.8f, r * (k == 0 ? 0.62f : rng.Range(0.38f, 0.5f))));
+        }
+        foreach (var (bx, by, br) in bumps)
+            using (var circ = Canvas.Circle(bx, by, br))
+            using (var u = cushion.Op(circ, SKPathOp.Union))
+                if (u != null) { cushion.Reset(); cushion.AddPath(u); }
+        c.Shadow(cushion, 1.5f, 2.5f, 2.5f, new SKColor(20, 40, 10, 90));
+        c.Fill(cushion, Col.Hex("#66953e"));
+        foreach (var (bx, by, br) in bumps)
+            using (var dome = Canvas.Circle(bx, by, br * 0.85f))
+                c.Fill(dome, Canvas.Radial(new SKPoint(bx - br * 0.35f, by - br * 0.4f), br * 1.1f, Col.Hex("#cde48e"), Col.Hex("#88b552"), Col.Alpha(Col.Hex("#66953e"), 0)));
+        c.Stroke(cushion, Col.Alpha(Col.LeafDark, 0.85f), 1.4f);
+        cushion.Dispose();
     }
 
     static void Marbles(Canvas c, Rng rng)
