@@ -715,6 +715,7 @@ public static class GroundItems
             return;
         }
         if (Tint.Has(name, "bamboo", "reeds", "cattail", "horsetail")) { Reeds.Draw(c, name, rng); return; }
+        if (Tint.Has(name, "vines")) { Vines.Draw(c, name, rng); return; }
         if (Tint.Has(name, "tree", "bonsai", "arch", "willow"))
         {
             if (Tint.Has(name, "arch")) { using var arc = new SKPath(); arc.AddArc(new SKRect(24, 40, 176, 192), 180, 180); c.Sk.Save(); c.Sk.Translate(4, 7); c.Stroke(arc, new SKColor(20, 30, 20, 60), 32); c.Sk.Restore(); c.Stroke(arc, Col.LeafDark, 30); c.Stroke(arc, Col.Leaf, 22); for (int i = 0; i < 14; i++) { float a = MathF.PI + i * MathF.PI / 13; using var l = Canvas.Circle(100 + MathF.Cos(a) * 76, 116 + MathF.Sin(a) * 76, 9); c.Fill(l, i % 3 == 0 ? Col.Lotus : Col.LeafLight); } return; }
@@ -786,6 +787,19 @@ public static class GroundItems
             using var ring = Canvas.Circle(100, 100, 76); using var hole = Canvas.Circle(100, 100, 50);
             using var r2 = ring.Op(hole, SKPathOp.Difference)!; Object(c, r2, Col.Hex("#d8d2c8"));
             using var moon = Canvas.Circle(100, 100, 48); c.Fill(moon, Col.Alpha(Col.Hex("#fff3b0"), 0.3f));
+            return;
+        }
+        if (Tint.Has(name, "pagoda"))
+        {
+            // Tiered eaves sweeping up at the corners, each storey smaller, a gilded finial on top.
+            foreach (var tier in new[] { 80f, 56f, 34f }) Lamps.Eaves(c, 100, 100, tier, Col.Lighten(col, (80 - tier) / 300f));
+            using var spire = Canvas.Circle(100, 100, 11);
+            c.Shadow(spire, 2, 3, 3, new SKColor(20, 30, 20, 90));
+            c.Fill(spire, Canvas.Radial(new SKPoint(96, 96), 12, Col.Lighten(Col.Gold, 0.5f), Col.Gold, Col.Darken(Col.Gold, 0.2f)));
+            c.Stroke(spire, Outline, 2);
+            if (Tint.Has(name, "jade", "golden"))
+                foreach (var (dx, dy) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+                    using (var bell = Canvas.Circle(100 + dx * 74, 100 + dy * 74, 6)) { c.Fill(bell, Col.Gold); c.Stroke(bell, Outline, 1.5f); }
             return;
         }
         // A square roof seen from above: four sloped faces, ridge lines and a finial.

@@ -45,7 +45,7 @@ public static class Lamps
 
     /// <summary>A square roof from above whose sides curve in and corners sweep up into points:
     /// four faces lit from the top-left, tile courses and hip ridges to the centre.</summary>
-    static void Eaves(Canvas c, float cx, float cy, float s, SKColor col)
+    internal static void Eaves(Canvas c, float cx, float cy, float s, SKColor col)
     {
         var corners = new[] { new SKPoint(cx - s, cy - s), new SKPoint(cx + s, cy - s), new SKPoint(cx + s, cy + s), new SKPoint(cx - s, cy + s) };
         using var roof = new SKPath();
