@@ -129,8 +129,9 @@ public static class GroundItems
     }
 
     /// <summary>A bumpy moss cushion: small overlapping domes lit from the top-left.</summary>
-    static void Moss(Canvas c, float x, float y, float r, Rng rng)
+    static void Moss(Canvas c, float x, float y, float r, Rng rng, bool glowing = false)
     {
+        SKColor baseCol = Col.Hex(glowing ? "#5fc088" : "#66953e"), lit = Col.Hex(glowing ? "#e0ffc8" : "#cde48e"), mid = Col.Hex(glowing ? "#8ef0a0" : "#88b552");
         var cushion = new SKPath();
         var bumps = new List<(float X, float Y, float R)>();
         for (int k = 0; k < 7; k++)
@@ -143,10 +144,10 @@ public static class GroundItems
             using (var u = cushion.Op(circ, SKPathOp.Union))
                 if (u != null) { cushion.Reset(); cushion.AddPath(u); }
         c.Shadow(cushion, 1.5f, 2.5f, 2.5f, new SKColor(20, 40, 10, 90));
-        c.Fill(cushion, Col.Hex("#66953e"));
+        c.Fill(cushion, baseCol);
         foreach (var (bx, by, br) in bumps)
             using (var dome = Canvas.Circle(bx, by, br * 0.85f))
-                c.Fill(dome, Canvas.Radial(new SKPoint(bx - br * 0.35f, by - br * 0.4f), br * 1.1f, Col.Hex("#cde48e"), Col.Hex("#88b552"), Col.Alpha(Col.Hex("#66953e"), 0)));
+                c.Fill(dome, Canvas.Radial(new SKPoint(bx - br * 0.35f, by - br * 0.4f), br * 1.1f, lit, mid, Col.Alpha(baseCol, 0)));
         c.Stroke(cushion, Col.Alpha(Col.LeafDark, 0.85f), 1.4f);
         cushion.Dispose();
     }
@@ -184,7 +185,7 @@ public static class GroundItems
             c.Stroke(crack, Col.Alpha(Col.Darken(col, 0.5f), 0.5f), 2.5f);
         }
         if (Tint.Has(name, "mossy"))
-            using (var m = Canvas.Blob(80, 72, 44, 26, 12, 0.3f, rng)) { c.Fill(m, Canvas.Linear(new SKPoint(0, 50), new SKPoint(0, 100), Col.LeafLight, Col.Leaf)); }
+        { Moss(c, 80, 72, 30, rng); Moss(c, 112, 64, 14, rng); }
         if (Tint.Has(name, "fossil"))
             using (var s = new SKPath())
             {
@@ -326,7 +327,7 @@ public static class GroundItems
                 using (var ring = Canvas.Circle(100 + r * 0.05f, 98, r)) c.Stroke(ring, Col.Alpha(Col.Hex("#a8703f"), 0.6f), 2);
             c.Stroke(top, Outline, 2.5f);
             if (Tint.Has(name, "mossy"))
-                using (var m = Canvas.Blob(70, 70, 36, 22, 12, 0.3f, rng)) c.Fill(m, Canvas.Linear(new SKPoint(0, 50), new SKPoint(0, 90), Col.LeafLight, Col.Leaf));
+            { Moss(c, 72, 72, 24, rng); Moss(c, 52, 100, 12, rng); }
             return;
         }
         if (Tint.Has(name, "twig", "bark", "branch")) { Woodland.Wood(c, name, rng); return; }
@@ -466,7 +467,7 @@ public static class GroundItems
             Object(c, beam, Col.Wood, 0.3f, 0.3f, 2.5f);
             using var roofL = Canvas.RoundRect(new SKRect(40, 40, 160, 70), 8);
             if (Tint.Has(name, "wishing")) Object(c, roofL, Col.Hex("#c0504a"), 0.3f, 0.3f, 2.5f);
-            if (Tint.Has(name, "mossy")) using (var m = Canvas.Blob(60, 60, 30, 18, 10, 0.3f, rng)) c.Fill(m, Col.Leaf);
+            if (Tint.Has(name, "mossy")) { Moss(c, 58, 58, 22, rng); Moss(c, 150, 146, 14, rng); }
             return;
         }
         if (Tint.Has(name, "bath")) return;
@@ -703,6 +704,25 @@ public static class GroundItems
         if (Tint.Has(name, "moss", "clover", "glowing"))
         {
             if (Tint.Has(name, "glowing")) using (var g = Canvas.Circle(100, 100, 86)) c.Fill(g, Canvas.Radial(new SKPoint(100, 100), 86, Col.Alpha(Col.Hex("#c0ffb0"), 0.7f), Col.Alpha(Col.Hex("#c0ffb0"), 0)));
+            if (!Tint.Has(name, "clover"))
+            {
+                // A cushion of moss: one big mound ringed by smaller ones, tiny spore stalks on top.
+                bool glowing = Tint.Has(name, "glowing");
+                for (int i = 0; i < 7; i++)
+                {
+                    float a = i * MathF.Tau / 7 + rng.Range(-0.2f, 0.2f);
+                    Moss(c, 100 + MathF.Cos(a) * 44, 100 + MathF.Sin(a) * 38, rng.Range(22, 28), rng, glowing);
+                }
+                Moss(c, 98, 96, 44, rng, glowing);
+                for (int i = 0; i < 14; i++)
+                {
+                    float a = rng.Range(0, MathF.Tau), d = rng.Range(0, 56);
+                    using var spore = Canvas.Circle(100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, rng.Range(1.8f, 3));
+                    if (glowing) c.Glow(spore, 4, Col.Alpha(Col.Hex("#f8ffb0"), 0.9f));
+                    c.Fill(spore, glowing ? Col.Hex("#fffbe0") : Col.Hex("#c89a50"));
+                }
+                return;
+            }
             using var mound = Canvas.Blob(100, 100, 70, 60, 14, 0.12f, rng);
             Object(c, mound, Col.Shift(col, 0, 1, 0.92f), 0.3f, 0.3f, 3);
             for (int i = 0; i < 26; i++)
