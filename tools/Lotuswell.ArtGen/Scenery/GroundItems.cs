@@ -802,13 +802,7 @@ public static class GroundItems
             if (!Tint.Has(name, "temple")) foreach (var x in new[] { 36f, 164f }) using (var rail = Canvas.RoundRect(new SKRect(x - 6, 18, x + 6, 182), 5)) Object(c, rail, Col.WoodDark, 0.3f, 0.3f, 2);
             return;
         }
-        if (Tint.Has(name, "gate"))
-        {
-            using var ring = Canvas.Circle(100, 100, 76); using var hole = Canvas.Circle(100, 100, 50);
-            using var r2 = ring.Op(hole, SKPathOp.Difference)!; Object(c, r2, Col.Hex("#d8d2c8"));
-            using var moon = Canvas.Circle(100, 100, 48); c.Fill(moon, Col.Alpha(Col.Hex("#fff3b0"), 0.3f));
-            return;
-        }
+        if (Tint.Has(name, "gate")) { Novelties.MoonGate(c, rng); return; }
         if (Tint.Has(name, "pagoda"))
         {
             // Tiered eaves sweeping up at the corners, each storey smaller, a gilded finial on top.
@@ -921,13 +915,7 @@ public static class GroundItems
             return;
         }
         if (Tint.Has(name, "boat")) { Novelties.SwanBoat(c, rng); return; }
-        if (Tint.Has(name, "throne"))
-        {
-            using var pad = Canvas.Circle(100, 100, 80); Object(c, pad, Col.Leaf);
-            using var seat = Canvas.RoundRect(new SKRect(60, 60, 140, 140), 18); Object(c, seat, Col.Gold);
-            using var cushion = Canvas.RoundRect(new SKRect(72, 72, 128, 128), 12); c.Fill(cushion, Col.Hex("#c0406a"));
-            return;
-        }
+        if (Tint.Has(name, "throne")) { Novelties.LilyThrone(c, rng); return; }
         if (Tint.Has(name, "balloon")) { Novelties.Balloon(c, rng); return; }
         // Round things with spokes: wheels, dials, astrolabes, dream catchers, pinwheels, cages.
         bool web = Tint.Has(name, "catcher", "cage");

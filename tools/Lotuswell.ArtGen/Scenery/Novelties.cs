@@ -177,4 +177,101 @@ public static class Novelties
             }
         }
     }
+
+    /// <summary>A moon gate: a ring of cut stone blocks with a keystone crescent, cobbles paving the round
+    /// threshold and tufts of grass at its foot.</summary>
+    public static void MoonGate(Canvas c, Rng rng)
+    {
+        using var outer = Canvas.Circle(100, 100, 80);
+        c.Shadow(outer, 6, 9, 8, Shade);
+        using var floor = Canvas.Circle(100, 100, 54);
+        c.Fill(floor, Canvas.Radial(new SKPoint(92, 90), 64, Col.Hex("#efe6d2"), Col.Hex("#cfc2a8")));
+        c.Sk.Save();
+        c.Sk.ClipPath(floor, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 22; i++)
+        {
+            float a = i * 2.39996f, d = 6 + 48 * MathF.Sqrt(i / 22f);
+            using var cob = Canvas.Blob(100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, 9, 8, 7, 0.12f, rng, a);
+            c.Fill(cob, Col.Shift(Col.Hex("#d8ccb4"), rng.Range(-8, 8), 1, rng.Range(0.9f, 1.05f)));
+            c.Stroke(cob, Col.Alpha(Col.Hex("#8a7a60"), 0.6f), 1.3f);
+        }
+        using (var light = Canvas.Circle(100, 100, 54))
+            c.Fill(light, Canvas.Radial(new SKPoint(100, 100), 54, Col.Alpha(Col.Hex("#fff3b0"), 0.35f), Col.Alpha(Col.Hex("#fff3b0"), 0)));
+        c.Sk.Restore();
+        int n = 16;
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = i * MathF.Tau / n + 0.02f, a1 = (i + 1) * MathF.Tau / n - 0.02f;
+            using var block = new SKPath();
+            block.ArcTo(new SKRect(20, 20, 180, 180), a0 * 180 / MathF.PI, (a1 - a0) * 180 / MathF.PI, true);
+            block.ArcTo(new SKRect(46, 46, 154, 154), a1 * 180 / MathF.PI, -(a1 - a0) * 180 / MathF.PI, false);
+            block.Close();
+            var stone = Col.Shift(Col.Hex("#e2dcd2"), rng.Range(-6, 6), 1, rng.Range(0.92f, 1.04f));
+            float am = (a0 + a1) / 2;
+            var lit = new SKPoint(100 + MathF.Cos(am) * 60, 100 + MathF.Sin(am) * 60);
+            c.Fill(block, Canvas.Radial(new SKPoint(lit.X - 10, lit.Y - 10), 40, Col.Lighten(stone, 0.35f), stone, Col.Darken(stone, 0.18f)));
+            c.Stroke(block, Col.Alpha(Col.Hex("#7a6e60"), 0.9f), 2);
+        }
+        c.Stroke(outer, Outline, 3);
+        using var inner = Canvas.Circle(100, 100, 54);
+        c.Stroke(inner, Outline, 2.5f);
+        // Keystone at the top with a crescent moon.
+        using var key = Canvas.RoundRect(new SKRect(86, 14, 114, 44), 6);
+        c.Shadow(key, 2, 4, 3, Shade);
+        c.Fill(key, Canvas.Linear(new SKPoint(0, 14), new SKPoint(0, 44), Col.Hex("#f4f0e8"), Col.Hex("#c8c0b4")));
+        c.Stroke(key, Outline, 2.2f);
+        c.Sk.Save();
+        using (var bite = Canvas.Circle(104, 26, 8)) c.Sk.ClipPath(bite, SKClipOperation.Difference, true);
+        using (var moon = Canvas.Circle(100, 29, 9)) c.Fill(moon, Col.Gold);
+        c.Sk.Restore();
+        foreach (var (x, y) in new[] { (30f, 150f), (170f, 152f), (40f, 44f) })
+            for (int k = 0; k < 5; k++)
+            {
+                using var blade = Canvas.Oval(0, 0, 3, 11);
+                blade.Transform(SKMatrix.CreateTranslation(0, -9).PostConcat(SKMatrix.CreateRotation(-0.9f + k * 0.45f)).PostConcat(SKMatrix.CreateTranslation(x, y)));
+                c.Fill(blade, Col.Leaf); c.Stroke(blade, Col.Alpha(Col.LeafDark, 0.7f), 1);
+            }
+    }
+
+    /// <summary>A lily pad throne: a broad pad with its notch and veins, a gilded seat back curving round
+    /// a rose cushion, jewels along the rim and a little crown on the back.</summary>
+    public static void LilyThrone(Canvas c, Rng rng)
+    {
+        using var disc = Canvas.Circle(100, 104, 82);
+        using var notch = Canvas.Poly(new SKPoint(100, 104), new SKPoint(150, 200), new SKPoint(190, 170));
+        using var pad = disc.Op(notch, SKPathOp.Difference) ?? new SKPath(disc);
+        c.Shadow(pad, 6, 9, 8, Shade);
+        c.Fill(pad, Canvas.Radial(new SKPoint(80, 80), 110, Col.LeafLight, Col.Leaf, Col.LeafDark));
+        for (int i = 0; i < 9; i++)
+            using (var v = new SKPath()) { float a = i * 0.62f + 1.5f; v.MoveTo(100, 104); v.LineTo(100 + MathF.Cos(a) * 76, 104 + MathF.Sin(a) * 76); c.Stroke(v, Col.Alpha(Col.LeafDark, 0.4f), 1.8f); }
+        c.InnerShade(pad, 12, Col.Alpha(Col.LeafLight, 0.6f), -2, -2);
+        c.Stroke(pad, Col.Alpha(Col.Darken(Col.LeafDark, 0.2f), 0.95f), 3);
+        // Seat back: a thick gold arc behind (above) the cushion.
+        using var back = new SKPath();
+        back.AddArc(new SKRect(52, 52, 148, 148), 160, 220);
+        c.Sk.Save(); c.Sk.Translate(3, 6);
+        using (var sp = Canvas.StrokePaint(Shade, 22)) { using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4); sp.MaskFilter = blur; c.Sk.DrawPath(back, sp); }
+        c.Sk.Restore();
+        c.Stroke(back, Outline, 22);
+        using (var gold = Canvas.StrokePaint(SKColors.White, 17))
+        {
+            gold.Shader = Canvas.Linear(new SKPoint(52, 52), new SKPoint(148, 148), Col.Lighten(Col.Gold, 0.5f), Col.Gold, Col.Hex("#c8902a"));
+            c.Sk.DrawPath(back, gold);
+        }
+        using var cushion = Canvas.RoundRect(new SKRect(66, 76, 134, 140), 20);
+        c.Shadow(cushion, 3, 5, 4, Shade);
+        c.Fill(cushion, Canvas.Radial(new SKPoint(88, 94), 60, Col.Hex("#f07a9a"), Col.Hex("#c0406a"), Col.Hex("#8a2a4a")));
+        c.Stroke(cushion, Outline, 2.5f);
+        foreach (var (x, y) in new[] { (80f, 96f), (120f, 96f), (80f, 122f), (120f, 122f), (100f, 109f) })
+            using (var tuft = Canvas.Circle(x, y, 2.5f)) c.Fill(tuft, Col.Hex("#7a1a3a"));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (160 + 22 + i * 44) * MathF.PI / 180;
+            using var gem = Canvas.Circle(100 + MathF.Cos(a) * 48, 100 + MathF.Sin(a) * 48, 5);
+            c.Fill(gem, Rainbow(i * 3)); c.Stroke(gem, Outline, 1.4f);
+        }
+        using var crown = Canvas.SoftStar(100, 44, 12, 6, 5);
+        c.Shadow(crown, 2, 3, 3, Shade);
+        c.Fill(crown, Col.Gold); c.Stroke(crown, Outline, 1.8f);
+    }
 }
