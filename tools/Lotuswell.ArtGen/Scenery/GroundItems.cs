@@ -527,9 +527,7 @@ public static class GroundItems
         }
         if (Tint.Has(name, "unicorn", "dragon"))
         {
-            using var body = Canvas.Oval(100, 100, 30, 46); Object(c, body, col);
-            using var horn = Canvas.Poly(new SKPoint(92, 60), new SKPoint(100, 24), new SKPoint(108, 60)); Object(c, horn, Tint.Has(name, "unicorn") ? Col.Gold : Col.Darken(col, 0.2f), 0.3f, 0.3f, 2);
-            if (Tint.Has(name, "dragon")) foreach (var s in new[] { -1f, 1f }) using (var wing = Canvas.Poly(new SKPoint(100 + s * 20, 86), new SKPoint(100 + s * 64, 70), new SKPoint(100 + s * 50, 120))) Object(c, wing, col, 0.3f, 0.3f, 2);
+            Novelties.Creature(c, Tint.Has(name, "dragon") ? Col.Hex("#5fb56a") : Col.Hex("#f4f0f8"), Tint.Has(name, "dragon"), rng);
             return;
         }
         if (Tint.Has(name, "cupid")) { using var h = Canvas.Heart(100, 104, 70); Object(c, h, Col.Hex("#f7a7c0")); return; }

@@ -274,4 +274,69 @@ public static class Novelties
         c.Shadow(crown, 2, 3, 3, Shade);
         c.Fill(crown, Col.Gold); c.Stroke(crown, Outline, 1.8f);
     }
+
+    /// <summary>A statue of a creature lying curled on its plinth, seen from above: body and folded legs,
+    /// the head at the top, a tail curling round; a unicorn gets a spiral gold horn and a rainbow mane,
+    /// a dragon spread wings, back spines and little horns.</summary>
+    public static void Creature(Canvas c, SKColor col, bool dragon, Rng rng)
+    {
+        var dark = Col.Darken(col, 0.35f);
+        if (dragon)
+            foreach (var side in new[] { -1f, 1f })
+            {
+                // Wings: a membrane between finger bones, spread either side of the shoulders.
+                var root = new SKPoint(100 + side * 14, 82);
+                var tips = new[] { new SKPoint(100 + side * 86, 44), new SKPoint(100 + side * 90, 92), new SKPoint(100 + side * 70, 130) };
+                using var wing = new SKPath();
+                wing.MoveTo(root); wing.LineTo(tips[0]);
+                wing.QuadTo(100 + side * 74, 74, tips[1].X, tips[1].Y);
+                wing.QuadTo(100 + side * 66, 108, tips[2].X, tips[2].Y);
+                wing.QuadTo(100 + side * 40, 116, 100 + side * 18, 112);
+                wing.Close();
+                c.Shadow(wing, 5, 8, 6, Shade);
+                c.Fill(wing, Canvas.Linear(root, tips[1], Col.Lighten(col, 0.25f), Col.Darken(col, 0.15f)));
+                foreach (var t in tips) using (var bone = new SKPath()) { bone.MoveTo(root); bone.LineTo(t); c.Stroke(bone, Col.Alpha(dark, 0.9f), 2.5f); }
+                c.Stroke(wing, Outline, 2.2f);
+            }
+        // Tail curling round the right side to the front.
+        using var tail = new SKPath();
+        tail.MoveTo(104, 138); tail.CubicTo(150, 160, 168, 110, 140, 96);
+        c.Stroke(tail, Outline, 16); c.Stroke(tail, col, 11);
+        if (dragon) using (var tip = Canvas.Poly(new SKPoint(134, 90), new SKPoint(150, 84), new SKPoint(144, 102))) { c.Fill(tip, dark); c.Stroke(tip, Outline, 1.6f); }
+        else for (int k = 0; k < 5; k++) using (var tuft = Canvas.Oval(140 + k * 2, 92 - k * 3, 5, 10)) { c.Fill(tuft, Rainbow(k * 2)); c.Stroke(tuft, Col.Alpha(Outline, 0.6f), 1); }
+        // Folded legs peeking out under the body.
+        foreach (var (x, y) in new[] { (72f, 96f), (128f, 96f), (74f, 138f), (124f, 140f) })
+            using (var leg = Canvas.Oval(x, y, 12, 9)) { c.Fill(leg, Col.Darken(col, 0.1f)); c.Stroke(leg, Outline, 2); if (!dragon) using (var hoof = Canvas.Oval(x + (x < 100 ? -8 : 8), y, 4, 6)) c.Fill(hoof, Col.Gold); }
+        using var body = Canvas.Oval(100, 116, 32, 36);
+        c.Shadow(body, 4, 7, 6, Shade);
+        c.Fill(body, Canvas.Radial(new SKPoint(90, 102), 50, Col.Lighten(col, 0.4f), col, Col.Darken(col, 0.25f)));
+        c.Stroke(body, Outline, 2.5f);
+        if (dragon)
+            for (int k = 0; k < 5; k++)
+                using (var spine = Canvas.Poly(new SKPoint(94, 96 + k * 11), new SKPoint(100, 88 + k * 11), new SKPoint(106, 96 + k * 11)))
+                { c.Fill(spine, Col.Gold); c.Stroke(spine, Outline, 1.4f); }
+        else
+            for (int k = 0; k < 6; k++)
+                using (var strand = new SKPath()) { strand.MoveTo(100 + (k - 2.5f) * 3, 70); strand.QuadTo(100 + (k - 2.5f) * 7, 90, 96 + (k - 2.5f) * 5, 108); c.Stroke(strand, Outline, 6); c.Stroke(strand, Rainbow(k * 2), 4); }
+        using var head = Canvas.Oval(100, 64, 20, 24);
+        c.Shadow(head, 3, 5, 4, Shade);
+        c.Fill(head, Canvas.Radial(new SKPoint(94, 56), 30, Col.Lighten(col, 0.45f), col, Col.Darken(col, 0.2f)));
+        c.Stroke(head, Outline, 2.5f);
+        using var snout = Canvas.Oval(100, 46, 12, 10);
+        c.Fill(snout, Col.Lighten(col, dragon ? 0.1f : 0.3f)); c.Stroke(snout, Outline, 2);
+        foreach (var dx in new[] { -4f, 4f }) using (var nostril = Canvas.Oval(100 + dx, 42, 1.6f, 2.4f)) c.Fill(nostril, Col.Alpha(Col.Ink, 0.7f));
+        foreach (var dx in new[] { -11f, 11f })
+        {
+            using var ear = Canvas.Poly(new SKPoint(100 + dx - 5, 70), new SKPoint(100 + dx * 1.6f, 80), new SKPoint(100 + dx + 5, 72));
+            c.Fill(ear, dragon ? Col.Gold : Col.Darken(col, 0.05f)); c.Stroke(ear, Outline, 1.6f);
+        }
+        if (!dragon)
+        {
+            using var horn = Canvas.Poly(new SKPoint(95, 58), new SKPoint(100, 20), new SKPoint(105, 58));
+            c.Shadow(horn, 2, 4, 3, Shade);
+            c.Fill(horn, Canvas.Linear(new SKPoint(95, 0), new SKPoint(105, 0), Col.Lighten(Col.Gold, 0.5f), Col.Hex("#c8902a")));
+            for (int k = 0; k < 4; k++) using (var ring = new SKPath()) { float y = 52 - k * 9, w = 4.5f - k; ring.MoveTo(100 - w, y); ring.LineTo(100 + w, y - 3); c.Stroke(ring, Col.Alpha(Col.Hex("#8a6020"), 0.8f), 1.3f); }
+            c.Stroke(horn, Outline, 1.8f);
+        }
+    }
 }
