@@ -7,7 +7,7 @@ namespace Lotuswell;
 /// The window check scene (--demo): a few of the shipped images and a label, one sprite turning, and a
 /// tap that tints the big sprite, so a window run shows drawing, frames and input at work without the game.
 /// </summary>
-internal sealed class DemoScene : TouchContainer
+internal sealed partial class DemoScene : TouchContainer
 {
     const string FontImage = "Atlases/gameFont";
 
@@ -18,10 +18,11 @@ internal sealed class DemoScene : TouchContainer
     /// <summary>The taps seen so far (tests read it).</summary>
     internal int Taps => _taps;
 
-    internal static DemoScene Show()
+    internal static DemoScene Show(int load = 0)
     {
         var scene = new DemoScene();
         scene.Build();
+        if (load > 0) scene.AddLoad(load);
         Director.MainStage.AddChild(scene);
         return scene;
     }

@@ -19,7 +19,7 @@ public static class GameStart
         }
         if (options.Demo)
         {
-            DemoScene.Show();
+            DemoScene.Show(options.DemoLoad);
             return;
         }
         var game = new LWGame();

@@ -68,6 +68,7 @@ public static class Program
             script?.Attach(host, backend is RaylibBackend r ? r.Inject : ((HeadlessBackend)backend).Inject);
             GameStart.Begin(host, o);
             host.Run(o.Frames);
+            Log.Info("frames: " + host.Stats.Describe());
 
             int code = 0;
             if (o.Screenshot != null && !backend.SaveScreenshot(o.Screenshot))

@@ -25,6 +25,8 @@ public sealed record ProgramOptions
           --clock-offset SECONDS shift the clock by SECONDS (may be negative or fractional)
           --gallery              show the widget gallery instead of the game
           --demo                 show the window check scene (images, taps, keys) instead of the game
+          --demo-load N          the window check scene with N moving sprites and N/10 labels on top
+                                 (the frame rate under load; the run's rate is logged at the end)
 
         A lotuswell:// link is handed to the game as its launch link.
 
@@ -33,6 +35,8 @@ public sealed record ProgramOptions
     public bool Help { get; init; }
     public bool Gallery { get; init; }
     public bool Demo { get; init; }
+    /// <summary>Moving sprites the demo scene adds (labels are a tenth of them); 0 for none.</summary>
+    public int DemoLoad { get; init; }
     public string? DataDir { get; init; }
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
@@ -81,6 +85,7 @@ public sealed record ProgramOptions
                 case "--tablet": o = o with { Tablet = true }; break;
                 case "--gallery": o = o with { Gallery = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
+                case "--demo-load": o = o with { Demo = true, DemoLoad = ParseInt(arg, Value(), 1) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--frames": o = o with { Frames = ParseInt(arg, Value(), 1) }; break;
                 case "--fixed-step": o = o with { FixedStep = true }; break;

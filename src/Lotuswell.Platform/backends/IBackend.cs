@@ -43,6 +43,8 @@ public interface IBackend : IDisposable
     void DrawQuad(in Quad quad);
     /// <summary>Ends the frame and presents it.</summary>
     void EndFrame();
+    /// <summary>Seconds the last <see cref="EndFrame"/> waited to hold the frame rate (none headless).</summary>
+    double LastWaitSeconds => 0;
 
     /// <summary>Appends what happened since the last poll, in order; touch positions are stage points (see <see cref="Sprites.Director.PixelToStage"/>).</summary>
     void PollInput(List<InputEvent> events);

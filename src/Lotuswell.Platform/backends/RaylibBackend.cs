@@ -15,6 +15,7 @@ public sealed class RaylibBackend : IBackend
     readonly Dictionary<int, Texture2D> _textures = new();
     readonly Queue<InputEvent> _injected = new();
     readonly WindowInput _input = new();
+    readonly FramePacer _pacer = new();
     RenderTexture2D _screen;
     IAudioDevice _audio = new SilentAudioDevice();
     int _nextTexture = 1;
@@ -27,6 +28,7 @@ public sealed class RaylibBackend : IBackend
     public int WindowHeight => _open ? Raylib.GetScreenHeight() : 0;
     public float DisplayScale { get; private set; } = 1f;
     public IAudioDevice AudioDevice => _audio;
+    public double LastWaitSeconds { get; private set; }
 
     /// <summary>Where the game screen sits in the window now.</summary>
     public Letterbox Box => Letterbox.Fit(WindowWidth, WindowHeight, ScreenWidth, ScreenHeight);
@@ -49,6 +51,8 @@ public sealed class RaylibBackend : IBackend
         // Escape is the game's back key; only the window's close button ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
+        // We pace frames ourselves, so the wait can be told apart from the frame's work.
+        Raylib.SetTargetFPS(0);
         SetTargetFrameRate(options.TargetFrameRate);
 
         _screen = Raylib.LoadRenderTexture(ScreenWidth, ScreenHeight);
@@ -60,7 +64,7 @@ public sealed class RaylibBackend : IBackend
         else Log.Warning("audio: no device, the game runs silently");
     }
 
-    public void SetTargetFrameRate(int fps) => Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+    public void SetTargetFrameRate(int fps) => _pacer.FrameRate = fps > 0 ? fps : 60;
 
     /// <summary>
     /// Loads an image with its colours premultiplied by alpha (no dark fringes where filtering meets
@@ -138,6 +142,7 @@ public sealed class RaylibBackend : IBackend
             Raylib.DrawTexturePro(_screen.Texture, source, dest, Vector2.Zero, 0, Color.White);
         }
         Raylib.EndDrawing();
+        LastWaitSeconds = _pacer.Wait();
     }
 
     /// <summary>Window, mouse and keyboard events since the last poll, then any injected ones.</summary>

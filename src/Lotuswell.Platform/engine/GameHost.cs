@@ -45,6 +45,8 @@ public sealed class GameHost
 
     /// <summary>Seconds of wall time, for measuring frames; tests replace it.</summary>
     internal Func<double> WallSeconds { get; set; }
+    /// <summary>The run's frame rate and work a frame, on the wall clock.</summary>
+    public FrameStats Stats { get; } = new();
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
     /// <summary>Whether the loop is to stop (<see cref="Quit"/> or the application's quit).</summary>
@@ -72,6 +74,7 @@ public sealed class GameHost
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        long start = Stopwatch.GetTimestamp();
         float delta = NextDelta();
         HandleInput();
         Clock.Tick(delta);
@@ -83,6 +86,7 @@ public sealed class GameHost
         Backend.BeginFrame();
         Director.Render();
         Backend.EndFrame();
+        Stats.Add(start, Backend.LastWaitSeconds);
         FrameCount++;
     }
 

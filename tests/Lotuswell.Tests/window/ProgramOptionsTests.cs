@@ -21,6 +21,7 @@ public class ProgramOptionsTests
         Assert.Equal(-7, o.Seed);
         Assert.Equal(-86400.5, o.ClockOffsetSeconds);
         Assert.Equal("lotuswell://register/CODE1", o.Link);
+        Assert.Equal((true, 500), ProgramOptions.Parse(["--demo-load", "500"]) is var d ? (d.Demo, d.DemoLoad) : default);
     }
 
     [Theory]
@@ -38,6 +39,7 @@ public class ProgramOptionsTests
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
+    [InlineData("--demo-load", "0")]
     [InlineData("--window", "450")]
     [InlineData("--window", "0x800")]
     [InlineData("--window", "450x800x2")]
@@ -59,7 +61,7 @@ public class ProgramOptionsTests
     public void HelpNamesEveryOption()
     {
         Assert.True(ProgramOptions.Parse(["--help"]).Help);
-        foreach (var name in new[] { "--help", "--data-dir", "--window", "--tablet", "--headless", "--frames", "--screenshot", "--input", "--set", "--seed", "--clock-offset", "lotuswell://" })
+        foreach (var name in new[] { "--help", "--data-dir", "--window", "--tablet", "--headless", "--frames", "--screenshot", "--input", "--set", "--seed", "--clock-offset", "--demo-load", "lotuswell://" })
             Assert.Contains(name, ProgramOptions.HelpText);
     }
 }
