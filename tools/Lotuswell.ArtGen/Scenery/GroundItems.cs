@@ -814,6 +814,7 @@ public static class GroundItems
                     using (var bell = Canvas.Circle(100 + dx * 74, 100 + dy * 74, 6)) { c.Fill(bell, Col.Gold); c.Stroke(bell, Outline, 1.5f); }
             return;
         }
+        if (Tint.Has(name, "fairy")) { Novelties.FairyHouse(c, Col.Hex("#a98ae0"), rng); return; }
         // A square roof seen from above: four sloped faces, ridge lines and a finial.
         float s = Tint.Has(name, "house", "birdhouse") ? 64 : 76;
         using var roof = Canvas.RoundRect(new SKRect(100 - s, 100 - s, 100 + s, 100 + s), 14);
@@ -879,6 +880,7 @@ public static class GroundItems
             for (int i = 0; i < 7; i++) using (var s = new SKPath()) { float x = 62 + i * 13; s.MoveTo(x, 166); s.LineTo(x, 60 - i * 3); c.Stroke(s, Col.Alpha(SKColors.White, 0.9f), 1.6f); }
             return;
         }
+        if (Tint.Has(name, "music")) { Novelties.MusicBox(c, rng); return; }
         bool bench = Tint.Has(name, "bench", "wheelbarrow", "signpost");
         var wood = Tint.Has(name, "stone") ? Col.Stone : col;
         using var box = bench ? Canvas.RoundRect(new SKRect(18, 66, 182, 134), 10) : Canvas.RoundRect(new SKRect(36, 50, 164, 150), 12);
@@ -920,6 +922,13 @@ public static class GroundItems
         using var rim = Canvas.Circle(100, 100, 70);
         if (!web) { Object(c, rim, Tint.Has(name, "dial") ? Col.Stone : col, 0.3f, 0.3f, 3); }
         else { c.Shadow(rim, 5, 7, 6, new SKColor(20, 30, 20, 80)); c.Stroke(rim, Outline, 10); c.Stroke(rim, col, 6); }
+        if (Tint.Has(name, "cage"))
+        {
+            // A perch across the middle and its songbird, seen between the bars.
+            using var perch = new SKPath(); perch.MoveTo(42, 112); perch.LineTo(158, 112);
+            c.Stroke(perch, Outline, 7); c.Stroke(perch, Col.Wood, 4);
+            Novelties.Bird(c, 100, 102, 38, Col.Hex("#f6cf3a"));
+        }
         int spokes = Tint.Has(name, "pinwheel") ? 4 : 8;
         for (int i = 0; i < spokes; i++)
         {

@@ -339,4 +339,104 @@ public static class Novelties
             c.Stroke(horn, Outline, 1.8f);
         }
     }
+
+    /// <summary>A small songbird seen from above, perched: round body, folded wings, tail and beak.</summary>
+    public static void Bird(Canvas c, float x, float y, float size, SKColor col)
+    {
+        using var tail = Canvas.Poly(new SKPoint(x - size * 0.25f, y + size * 0.5f), new SKPoint(x, y + size * 1.15f), new SKPoint(x + size * 0.25f, y + size * 0.5f));
+        c.Fill(tail, Col.Darken(col, 0.25f)); c.Stroke(tail, Outline, 1.5f);
+        using var body = Canvas.Oval(x, y + size * 0.15f, size * 0.45f, size * 0.6f);
+        c.Shadow(body, 2, 3, 2.5f, Shade);
+        c.Fill(body, Canvas.Radial(new SKPoint(x - size * 0.15f, y - size * 0.1f), size * 0.8f, Col.Lighten(col, 0.4f), col, Col.Darken(col, 0.2f)));
+        c.Stroke(body, Outline, 1.8f);
+        foreach (var side in new[] { -1f, 1f })
+            using (var wing = Canvas.Oval(0, 0, size * 0.2f, size * 0.42f))
+            {
+                wing.Transform(SKMatrix.CreateRotation(side * 0.25f).PostConcat(SKMatrix.CreateTranslation(x + side * size * 0.3f, y + size * 0.3f)));
+                c.Fill(wing, Col.Darken(col, 0.15f)); c.Stroke(wing, Col.Alpha(Outline, 0.7f), 1.2f);
+            }
+        using var head = Canvas.Circle(x, y - size * 0.45f, size * 0.3f);
+        c.Fill(head, Canvas.Radial(new SKPoint(x - size * 0.1f, y - size * 0.55f), size * 0.4f, Col.Lighten(col, 0.45f), col));
+        c.Stroke(head, Outline, 1.6f);
+        using var beak = Canvas.Poly(new SKPoint(x - size * 0.1f, y - size * 0.7f), new SKPoint(x, y - size * 0.95f), new SKPoint(x + size * 0.1f, y - size * 0.7f));
+        c.Fill(beak, Col.Hex("#f08a30")); c.Stroke(beak, Outline, 1.2f);
+    }
+
+    /// <summary>A fairy house from above: a round roof of overlapping petal shingles in rings, a crooked
+    /// chimney, a lit dormer window, a star on the peak and flowers at the door.</summary>
+    public static void FairyHouse(Canvas c, SKColor col, Rng rng)
+    {
+        using var roof = Canvas.Circle(100, 96, 74);
+        c.Shadow(roof, 7, 10, 8, Shade);
+        c.Fill(roof, Col.Darken(col, 0.3f));
+        for (int ring = 0; ring < 4; ring++)
+        {
+            float r = 66 - ring * 16;
+            int n = 14 - ring * 3;
+            var rc = Col.Lighten(col, ring * 0.1f);
+            for (int i = 0; i < n; i++)
+            {
+                float a = i * MathF.Tau / n + ring * 0.35f;
+                using var shingle = Canvas.Oval(0, 0, MathF.PI * r / n + 3, 12);
+                shingle.Transform(SKMatrix.CreateRotation(a + MathF.PI / 2).PostConcat(SKMatrix.CreateTranslation(100 + MathF.Cos(a) * r, 96 + MathF.Sin(a) * r)));
+                c.Fill(shingle, Canvas.Radial(new SKPoint(100 + MathF.Cos(a) * r - 4, 96 + MathF.Sin(a) * r - 4), 20, Col.Lighten(rc, 0.3f), rc, Col.Darken(rc, 0.2f)));
+                c.Stroke(shingle, Col.Alpha(Col.Darken(col, 0.5f), 0.8f), 1.4f);
+            }
+        }
+        c.Stroke(roof, Outline, 3);
+        using var peak = Canvas.SoftStar(100, 96, 13, 6, 5);
+        c.Shadow(peak, 2, 3, 3, Shade);
+        c.Fill(peak, Col.Gold); c.Stroke(peak, Outline, 1.8f);
+        using var chimney = Canvas.RoundRect(new SKRect(130, 40, 152, 62), 5);
+        c.Shadow(chimney, 3, 5, 4, Shade);
+        c.Fill(chimney, Canvas.Linear(new SKPoint(0, 40), new SKPoint(0, 62), Col.Hex("#d8b8a0"), Col.Hex("#a88068")));
+        c.Stroke(chimney, Outline, 2);
+        using (var flue = Canvas.Circle(141, 51, 5)) c.Fill(flue, Col.Hex("#3a2616"));
+        using (var smoke = Canvas.Circle(150, 32, 8)) c.Fill(smoke, Col.Alpha(SKColors.White, 0.6f));
+        using (var smoke2 = Canvas.Circle(160, 20, 6)) c.Fill(smoke2, Col.Alpha(SKColors.White, 0.45f));
+        using var dormer = Canvas.RoundRect(new SKRect(60, 122, 84, 142), 9);
+        c.Fill(dormer, Canvas.Radial(new SKPoint(72, 132), 16, SKColors.White, Col.Hex("#ffe27a"), Col.Hex("#f0a030")));
+        c.Stroke(dormer, Outline, 2);
+        using (var bar = new SKPath()) { bar.MoveTo(72, 122); bar.LineTo(72, 142); bar.MoveTo(60, 132); bar.LineTo(84, 132); c.Stroke(bar, Col.Alpha(Col.WoodDark, 0.8f), 1.6f); }
+        foreach (var (x, y, fc) in new[] { (98f, 176f, "#f6cf3a"), (118f, 180f, "#f4a6c0"), (136f, 170f, "#ffffff") })
+        {
+            for (int k = 0; k < 5; k++)
+                using (var petal = Canvas.Circle(x + MathF.Cos(k * 1.2566f) * 4.5f, y + MathF.Sin(k * 1.2566f) * 4.5f, 3.6f)) { c.Fill(petal, Col.Hex(fc)); c.Stroke(petal, Col.Alpha(Outline, 0.5f), 0.8f); }
+            using var eye = Canvas.Circle(x, y, 2.2f); c.Fill(eye, Col.Hex("#f0a030"));
+        }
+    }
+
+    /// <summary>An open music box from above: the lid folded back with its mirror, a velvet lining, the
+    /// brass comb and pinned drum, a little ballerina and the winding key at the side.</summary>
+    public static void MusicBox(Canvas c, Rng rng)
+    {
+        using var lid = Canvas.RoundRect(new SKRect(38, 20, 162, 70), 8);
+        c.Shadow(lid, 4, 6, 5, Shade);
+        c.Fill(lid, Canvas.Linear(new SKPoint(0, 20), new SKPoint(0, 70), Col.Hex("#b8804a"), Col.Hex("#8a5a30")));
+        c.Stroke(lid, Outline, 2.5f);
+        using var mirror = Canvas.RoundRect(new SKRect(52, 28, 148, 62), 6);
+        c.Fill(mirror, Canvas.Linear(new SKPoint(52, 28), new SKPoint(148, 62), Col.Hex("#e8f6ff"), Col.Hex("#9fc8e0"), Col.Hex("#e8f6ff")));
+        c.Stroke(mirror, Col.Gold, 2.5f);
+        using var box = Canvas.RoundRect(new SKRect(34, 68, 166, 172), 10);
+        c.Shadow(box, 5, 8, 7, Shade);
+        c.Fill(box, Canvas.Linear(new SKPoint(0, 68), new SKPoint(0, 172), Col.Hex("#c48a50"), Col.Hex("#8a5a30")));
+        c.Stroke(box, Outline, 3);
+        using var lining = Canvas.RoundRect(new SKRect(46, 78, 154, 162), 6);
+        c.Fill(lining, Canvas.Radial(new SKPoint(90, 110), 80, Col.Hex("#e06a8a"), Col.Hex("#a03a5a")));
+        c.Stroke(lining, Col.Alpha(Col.Gold, 0.9f), 2.5f);
+        // Drum and comb in the near half.
+        using var drum = Canvas.RoundRect(new SKRect(58, 128, 142, 146), 9);
+        c.Fill(drum, Canvas.Linear(new SKPoint(0, 128), new SKPoint(0, 146), Col.Hex("#fff0b0"), Col.Gold, Col.Hex("#b88020")));
+        c.Stroke(drum, Outline, 1.8f);
+        for (int i = 0; i < 12; i++) using (var pin = Canvas.Circle(62 + i * 7, 131 + (i * 5 % 3) * 5, 1.4f)) c.Fill(pin, Col.Hex("#6a4a10"));
+        for (int i = 0; i < 10; i++) using (var tooth = Canvas.RoundRect(new SKRect(60 + i * 8, 148, 65 + i * 8, 158), 1.5f)) { c.Fill(tooth, Col.Hex("#d8d8e0")); c.Stroke(tooth, Col.Alpha(Outline, 0.6f), 1); }
+        // Ballerina on her spindle, skirt spread like a flower.
+        using (var skirt = Canvas.SoftStar(100, 104, 20, 14, 8)) { c.Shadow(skirt, 2, 3, 3, Shade); c.Fill(skirt, Canvas.Radial(new SKPoint(100, 104), 20, SKColors.White, Col.Hex("#f7c8d8"))); c.Stroke(skirt, Col.Alpha(Outline, 0.7f), 1.4f); }
+        foreach (var s in new[] { -1f, 1f }) using (var arm = new SKPath()) { arm.MoveTo(100, 102); arm.QuadTo(100 + s * 10, 88, 100 + s * 4, 84); c.Stroke(arm, Col.Hex("#f0c8a8"), 3); }
+        using (var head = Canvas.Circle(100, 102, 7)) { c.Fill(head, Col.Hex("#6a4020")); c.Stroke(head, Outline, 1.4f); }
+        using (var bun = Canvas.Circle(100, 99, 3.5f)) c.Fill(bun, Col.Hex("#8a5a30"));
+        using var key = new SKPath(); key.MoveTo(166, 120); key.LineTo(184, 120);
+        c.Stroke(key, Outline, 7); c.Stroke(key, Col.Gold, 4);
+        foreach (var dy in new[] { -9f, 9f }) using (var wing = Canvas.Oval(188, 120 + dy, 6, 8)) { c.Fill(wing, Col.Gold); c.Stroke(wing, Outline, 1.6f); }
+    }
 }
