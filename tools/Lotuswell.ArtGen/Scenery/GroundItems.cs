@@ -280,7 +280,7 @@ public static class GroundItems
 
     public static void Lantern(Canvas c, string name, Rng rng)
     {
-        if (Tint.Has(name, "stone", "pagoda", "tiki", "stained")) { Lamps.Draw(c, name, rng); return; }
+        if (Tint.Has(name, "stone", "pagoda", "tiki", "stained", "jar")) { Lamps.Draw(c, name, rng); return; }
         var col = Tint.Of(name, Tint.Has(name, "paper", "sweetheart") ? Col.Hex("#f0645a") : Tint.Has(name, "stone", "pagoda") ? Col.Stone : Col.Hex("#d9a441"));
         var light = Tint.Has(name, "moon", "star", "crystal", "celestial", "firefly") ? Col.Hex("#e8f6ff") : Col.Hex("#ffe27a");
         using var glow = Canvas.Circle(100, 100, 88);
@@ -917,7 +917,8 @@ public static class GroundItems
         if (Tint.Has(name, "boat")) { Novelties.SwanBoat(c, rng); return; }
         if (Tint.Has(name, "throne")) { Novelties.LilyThrone(c, rng); return; }
         if (Tint.Has(name, "balloon")) { Novelties.Balloon(c, rng); return; }
-        // Round things with spokes: wheels, dials, astrolabes, dream catchers, pinwheels, cages.
+        if (Tint.Has(name, "pinwheel")) { Novelties.Pinwheel(c, rng); return; }
+        // Round things with spokes: wheels, dials, astrolabes, dream catchers, cages.
         bool web = Tint.Has(name, "catcher", "cage");
         using var rim = Canvas.Circle(100, 100, 70);
         if (!web) { Object(c, rim, Tint.Has(name, "dial") ? Col.Stone : col, 0.3f, 0.3f, 3); }

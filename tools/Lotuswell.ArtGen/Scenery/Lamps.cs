@@ -14,6 +14,7 @@ public static class Lamps
     {
         if (Tint.Has(name, "tiki", "torch")) { Torch(c, rng); return; }
         if (Tint.Has(name, "stained")) { Dome(c); return; }
+        if (Tint.Has(name, "jar")) { Jar(c, rng); return; }
         bool pagoda = Tint.Has(name, "pagoda");
         var roof = Tint.Of(name, pagoda ? Col.Hex("#c0504a") : Col.Stone);
         Glow(c, 100, 100, 92);
@@ -162,5 +163,40 @@ public static class Lamps
         using var cap = Canvas.Circle(100, 100, 15);
         c.Fill(cap, Canvas.Radial(new SKPoint(96, 96), 16, Col.Lighten(Col.Gold, 0.5f), Col.Hex("#c8902a")));
         c.Stroke(cap, Outline, 2.2f);
+    }
+
+    /// <summary>A glass jar of fireflies from above: thick glass rim round the open mouth, a cloth tied over
+    /// half of it, little lights glowing inside.</summary>
+    static void Jar(Canvas c, Rng rng)
+    {
+        Glow(c, 100, 100, 88);
+        using var glass = Canvas.Circle(100, 100, 58);
+        c.Shadow(glass, 6, 9, 8, Shade);
+        c.Fill(glass, Canvas.Radial(new SKPoint(100, 100), 60, new[] { Col.Alpha(Col.Hex("#fff8d0"), 0.95f), Col.Alpha(Col.Hex("#c8e8d8"), 0.85f), Col.Alpha(Col.Hex("#7fb8a8"), 0.9f) }, new[] { 0f, 0.6f, 1f }));
+        for (int i = 0; i < 9; i++)
+        {
+            float a = i * 2.39996f, d = 8 + 38 * MathF.Sqrt(i / 9f);
+            float x = 100 + MathF.Cos(a) * d, y = 100 + MathF.Sin(a) * d;
+            using var halo = Canvas.Circle(x, y, 12);
+            c.Fill(halo, Canvas.Radial(new SKPoint(x, y), 12, new[] { Col.Hex("#fff6a0"), Col.Alpha(Col.Hex("#f8d040"), 0.7f), Col.Alpha(Col.Hex("#f8d040"), 0) }, new[] { 0f, 0.35f, 1f }));
+            using var bug = Canvas.Oval(x, y, 2.8f, 3.8f);
+            c.Fill(bug, Col.Hex("#5a4a20"));
+            using var tail = Canvas.Circle(x, y + 2, 2.4f);
+            c.Fill(tail, Col.Hex("#fffbe0"));
+        }
+        using var rim = Canvas.Circle(100, 100, 58);
+        c.Stroke(rim, Col.Alpha(Col.Hex("#4a7a70"), 0.95f), 9);
+        c.Stroke(rim, Col.Alpha(Col.Hex("#d8f4ec"), 0.9f), 4);
+        c.Stroke(rim, Outline, 1.5f);
+        using var glint = new SKPath(); glint.AddArc(new SKRect(54, 54, 146, 146), 200, 50);
+        c.Stroke(glint, Col.Alpha(SKColors.White, 0.85f), 4);
+        // A cloth cap knotted with twine, pushed back to let the light out.
+        using var cloth = new SKPath();
+        cloth.MoveTo(46, 132); cloth.QuadTo(60, 168, 100, 170); cloth.QuadTo(140, 168, 154, 132); cloth.QuadTo(100, 150, 46, 132); cloth.Close();
+        c.Shadow(cloth, 3, 5, 4, Shade);
+        c.Fill(cloth, Canvas.Linear(new SKPoint(0, 132), new SKPoint(0, 170), Col.Hex("#f0e0c0"), Col.Hex("#c8a878")));
+        c.Stroke(cloth, Outline, 2);
+        using var twine = new SKPath(); twine.MoveTo(52, 140); twine.QuadTo(100, 158, 148, 140);
+        c.Stroke(twine, Col.Hex("#a8703f"), 2.5f);
     }
 }

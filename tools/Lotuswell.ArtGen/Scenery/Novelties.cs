@@ -439,4 +439,31 @@ public static class Novelties
         c.Stroke(key, Outline, 7); c.Stroke(key, Col.Gold, 4);
         foreach (var dy in new[] { -9f, 9f }) using (var wing = Canvas.Oval(188, 120 + dy, 6, 8)) { c.Fill(wing, Col.Gold); c.Stroke(wing, Outline, 1.6f); }
     }
+
+    /// <summary>A garden pinwheel from above: four sails each folded to the centre pin, the fold showing the
+    /// paper's paler back, on a stick whose shadow falls across the ground.</summary>
+    public static void Pinwheel(Canvas c, Rng rng)
+    {
+        using (var stick = new SKPath()) { stick.MoveTo(100, 100); stick.LineTo(150, 190); c.Sk.Save(); c.Sk.Translate(8, 10); c.Stroke(stick, new SKColor(20, 30, 20, 60), 8); c.Sk.Restore(); c.Stroke(stick, Outline, 8); c.Stroke(stick, Col.Hex("#e8c890"), 5); }
+        var cols = new[] { Col.Hex("#f0645a"), Col.Hex("#f6c445"), Col.Hex("#5fb548"), Col.Hex("#4a8fe0") };
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2 - MathF.PI / 4;
+            SKPoint P(float ang, float d) => new(100 + MathF.Cos(ang) * d, 100 + MathF.Sin(ang) * d);
+            var corner = P(a, 78); var side = P(a + MathF.PI / 4, 56);
+            using var sail = new SKPath();
+            sail.MoveTo(100, 100); sail.LineTo(P(a - MathF.PI / 4, 56)); sail.LineTo(corner); sail.QuadTo(P(a + 0.3f, 40), new SKPoint(100, 100)); sail.Close();
+            c.Shadow(sail, 4, 6, 5, Shade);
+            c.Fill(sail, Canvas.Linear(new SKPoint(100, 100), corner, Col.Darken(cols[i], 0.15f), Col.Lighten(cols[i], 0.2f)));
+            c.Stroke(sail, Outline, 2.2f);
+            // The folded-over flap: the paper's back, curling to the pin.
+            using var flap = new SKPath();
+            flap.MoveTo(100, 100); flap.LineTo(corner); flap.QuadTo(side, new SKPoint(100, 100)); flap.Close();
+            c.Fill(flap, Canvas.Linear(corner, new SKPoint(100, 100), Col.Lighten(cols[i], 0.65f), Col.Lighten(cols[i], 0.35f)));
+            c.Stroke(flap, Outline, 2);
+        }
+        using var pin = Canvas.Circle(100, 100, 9);
+        c.Fill(pin, Canvas.Radial(new SKPoint(97, 97), 10, SKColors.White, Col.Gold, Col.Hex("#b88020")));
+        c.Stroke(pin, Outline, 2);
+    }
 }
