@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Lotuswell.Tests.Window;
 
 /// <summary>The real window's frame rate under Xvfb, as the program logs it at the end of a run.</summary>
+[Collection(TimingCollection.Name)]
 public sealed partial class FrameRateTests(XvfbServer server, ITestOutputHelper output) : IClassFixture<XvfbServer>, IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-fps-").FullName;
