@@ -38,8 +38,12 @@ public static class JsonRecord
     public static T Read<T>(string json) => Read<T>(json, out _);
 
     /// <summary>Reads a record, listing the members that kept their defaults because their values had the wrong type.</summary>
-    /// <exception cref="JsonRecordException">The text is not JSON, or its top level is of the wrong kind.</exception>
-    public static T Read<T>(string json, out IReadOnlyList<string> problems) => (T)Read(json, typeof(T), out problems)!;
+    /// <exception cref="JsonRecordException">The text is not JSON, or its top level is null or of the wrong kind.</exception>
+    public static T Read<T>(string json, out IReadOnlyList<string> problems) =>
+        // A bare null would pass as an empty reference and fail later, far from the text.
+        Read(json, typeof(T), out problems) is T value
+            ? value
+            : throw new JsonRecordException($"the top level is null, not {KindName(JsonRecordReader.ExpectedKind(typeof(T)))}");
 
     /// <summary>Reads a value of the given type (see <see cref="Read{T}(string, out IReadOnlyList{string})"/>).</summary>
     public static object? Read(string json, Type type, out IReadOnlyList<string> problems)

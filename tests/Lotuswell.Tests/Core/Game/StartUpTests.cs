@@ -73,10 +73,12 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(fps, GameHost.TargetFrameRate);
     }
 
-    [Fact]
-    public void AnUnreadableSaveWarnsOnceTheGameIsUp()
+    [Theory]
+    [InlineData("{ this is not a save")]
+    [InlineData("null")]
+    public void AnUnreadableSaveWarnsOnceTheGameIsUp(string stored)
     {
-        Preferences.SetString(Player.SaveKey, "{ this is not a save");
+        Preferences.SetString(Player.SaveKey, stored);
         _game.Start();
         _game.SettleDialog();
         Assert.StartsWith("Your saved game could not be read", _game.Dialog.Message);
