@@ -188,9 +188,20 @@ public static class Backgrounds
             }
             case Layout.Twin:
             {
-                using var a = Canvas.Blob(W * 0.32f, H * 0.3f, rx * 0.75f, ry * 0.6f, 10, 0.12f, rng);
-                using var b = Canvas.Blob(W * 0.68f, H * 0.72f, rx * 0.8f, ry * 0.65f, 10, 0.12f, rng);
-                return a.Op(b, SKPathOp.Union) ?? new SKPath(a);
+                // Mirrored or not, higher or lower, by the scene's seed, so the many garden scenes differ.
+                bool flip = rng.Chance(0.5f);
+                float ya = rng.Range(0.24f, 0.34f), yb = rng.Range(0.66f, 0.76f), sa = rng.Range(0.65f, 0.85f), sb = rng.Range(0.7f, 0.9f);
+                float xa = flip ? 0.68f : 0.32f, xb = 1 - xa;
+                using var a = Canvas.Blob(W * xa, H * ya, rx * sa, ry * 0.6f * sa / 0.75f, 10, 0.12f, rng, rng.Range(0, 1));
+                using var b = Canvas.Blob(W * xb, H * yb, rx * sb, ry * 0.65f * sb / 0.8f, 10, 0.12f, rng, rng.Range(0, 1));
+                var twin = a.Op(b, SKPathOp.Union) ?? new SKPath(a);
+                if (!rng.Chance(0.4f)) return twin;
+                // A third, smaller pool in the free corner.
+                using var third = Canvas.Blob(W * (flip ? 0.17f : 0.83f), H * (ya + 0.01f), rx * 0.3f, ry * 0.2f, 9, 0.12f, rng);
+                using var three = twin.Op(third, SKPathOp.Union);
+                if (three == null) return twin;
+                twin.Dispose();
+                return new SKPath(three);
             }
             default:
                 return Canvas.Blob(W / 2f + rng.Range(-40, 40), H * 0.5f + rng.Range(-60, 60), rx, ry, 12, 0.1f, rng);
