@@ -686,10 +686,35 @@ public static class GroundItems
             var fc = Tint.Has(name, "tulip", "bed") ? Rainbow(i * 3) : Col.Shift(col, rng.Range(-8, 8));
             if (Tint.Has(name, "dandelion"))
             {
-                float x = 100 + MathF.Cos(a) * d * 0.6f, y = 100 + MathF.Sin(a) * d * 0.6f;
-                using var puff = Canvas.Circle(x, y, 24); c.Fill(puff, Canvas.Radial(new SKPoint(x, y), 24, Col.Alpha(SKColors.White, 0.95f), Col.Alpha(SKColors.White, 0.35f)));
-                for (int k = 0; k < 16; k++) using (var s = new SKPath()) { float b = k * MathF.Tau / 16; s.MoveTo(x, y); s.LineTo(x + MathF.Cos(b) * 22, y + MathF.Sin(b) * 22); c.Stroke(s, Col.Alpha(SKColors.White, 0.8f), 1); }
-                if (i >= 2) break;
+                // Seed clocks: a pale sphere of fine spokes, each seed ending in a little parachute.
+                float x = 100 + MathF.Cos(a) * d * 0.6f, y = 100 + MathF.Sin(a) * d * 0.6f, pr = i == 0 ? 30 : 24;
+                using var puff = Canvas.Circle(x, y, pr);
+                c.Shadow(puff, 4, 6, 6, new SKColor(20, 30, 20, 60));
+                c.Fill(puff, Canvas.Radial(new SKPoint(x - pr * 0.25f, y - pr * 0.25f), pr * 1.1f, Col.Alpha(SKColors.White, 0.9f), Col.Alpha(Col.Hex("#e8eef0"), 0.6f), Col.Alpha(Col.Hex("#c8d4d8"), 0.35f)));
+                for (int k = 0; k < 28; k++)
+                {
+                    float b = k * MathF.Tau / 28 + rng.Range(-0.05f, 0.05f), len = pr * rng.Range(0.82f, 0.98f);
+                    var tip = new SKPoint(x + MathF.Cos(b) * len, y + MathF.Sin(b) * len);
+                    using var sp = new SKPath(); sp.MoveTo(x, y); sp.LineTo(tip);
+                    c.Stroke(sp, Col.Alpha(Col.Hex("#a8b4b8"), 0.7f), 0.9f);
+                    using var chute = Canvas.Star(tip.X, tip.Y, 3.2f, 0.8f, 5, b);
+                    c.Fill(chute, SKColors.White);
+                    c.Stroke(chute, Col.Alpha(Col.Hex("#8a9aa0"), 0.6f), 0.6f);
+                }
+                using var core = Canvas.Circle(x, y, 4.5f);
+                c.Fill(core, Col.Hex("#c8b070")); c.Stroke(core, Col.Alpha(Outline, 0.6f), 1);
+                if (i >= 2)
+                {
+                    // A couple of seeds already blown loose.
+                    foreach (var (sx, sy) in new[] { (150f, 42f), (164f, 60f) })
+                    {
+                        using var stalk = new SKPath(); stalk.MoveTo(sx, sy); stalk.LineTo(sx - 6, sy + 10);
+                        c.Stroke(stalk, Col.Alpha(Col.Hex("#8a9aa0"), 0.8f), 1);
+                        using var chute = Canvas.Star(sx, sy, 5, 1.2f, 6, 0);
+                        c.Fill(chute, SKColors.White); c.Stroke(chute, Col.Alpha(Col.Hex("#8a9aa0"), 0.7f), 0.7f);
+                    }
+                    break;
+                }
                 continue;
             }
             Flower(c, 100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, rng.Range(15, 21), fc, rng, Tint.Has(name, "daisy") ? 10 : Tint.Has(name, "bluebell", "forget") ? 5 : 6);
