@@ -48,6 +48,9 @@ public static class Program
             EngineRandom.Seed(seed);
             SpriteRandom.Seed(seed);
         }
+        // On a fixed step the time of day moves with the frames as well, so what waits on it (hatching,
+        // notifications, the heads-up display's fade) comes out as in a window however fast the frames run.
+        if (o.FixedStep || o.Headless) Clock.Set(Clock.UtcNow);
         if (o.ClockOffsetSeconds is { } offset) Clock.SetOffset(TimeSpan.FromSeconds(offset));
         Lifecycle.LaunchLink = o.Link ?? "";
         Browser.Headless = Clipboard.Headless = o.Headless;
