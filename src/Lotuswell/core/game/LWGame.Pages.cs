@@ -50,12 +50,12 @@ public partial class LWGame
         AnalyticsManager.LogActivityStarted(f, "Pond");
     }
 
-    /// <summary>The scene a loading page stands for, or null while that scene does not exist yet.</summary>
+    /// <summary>The scene a loading page stands for; a scene not built yet says so and leads back.</summary>
     internal static LWPage? BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => type switch
     {
         PageType.Tank => new TankPage(tankID, false),
         PageType.Friend => new TankPage(tankID, true),
-        _ => null,
+        _ => UnbuiltScenePage.For(type),
     };
 
     /// <summary>The frog shown on the loading page, a little enlarged.</summary>

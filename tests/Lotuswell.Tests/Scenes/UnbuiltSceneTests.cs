@@ -1,0 +1,40 @@
+using Lotuswell.Core;
+using Lotuswell.Scenes;
+using Lotuswell.Tests.Driver;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.Scenes;
+
+/// <summary>Scenes that are not built yet must not leave the player on the loading page.</summary>
+[Collection("Globals")]
+public sealed class UnbuiltSceneTests : IDisposable
+{
+    readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(PageType.Pond, "The pond is not open yet. Your frog is back in its habitat.")]
+    [InlineData(PageType.Race, "The race is not open yet. Your frog is back in its habitat.")]
+    [InlineData(PageType.TZPuzzle, "The search is not open yet. Your frog is back in its habitat.")]
+    public void TheLoadingPageEndsInAMessageAndContinueLeadsBackToTheHabitat(PageType type, string message)
+    {
+        _game.StartAndSettle();
+        var frog = Player.frogsForTank(1).First();
+        LWGame.PushPage(type switch
+        {
+            PageType.Pond => LoadingPage.LoadPond(frog),
+            PageType.Race => LoadingPage.LoadRace(frog),
+            _ => LoadingPage.LoadTZPuzzle(frog),
+        }, false);
+
+        _game.Seconds(1);
+        Assert.IsType<UnbuiltScenePage>(LWGame.currentPage);
+        Assert.Equal(message, _game.Dialog.Message);
+
+        _game.Dialog.Press("Continue");
+        _game.Seconds(1);
+        Assert.IsType<TankPage>(LWGame.currentPage);
+        Assert.Equal("habitat_1", LWGame.currentPage!.Name);
+    }
+}
