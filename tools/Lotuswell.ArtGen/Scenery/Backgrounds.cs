@@ -10,7 +10,7 @@ public static class Backgrounds
 
     enum Deco { LilyPads, Pebbles, Tufts, Flowers, Leaves, Toadstools, Crystals, Stars, Snow, Petals, Reeds, Bamboo, Shoots, Hearts, Coral, Glow, Ferns, Palms }
 
-    sealed class Spec
+    sealed class SceneRecipe
     {
         public SKColor GroundA = Col.Hex("#8cc35a"), GroundB = Col.Hex("#5f9f42");
         public float Water = 0.4f; // 0 none, 1 the whole scene
@@ -28,9 +28,9 @@ public static class Backgrounds
 
     enum Layout { Pool, Stream, Side, Twin }
 
-    static Spec For(string name)
+    static SceneRecipe For(string name)
     {
-        var s = new Spec();
+        var s = new SceneRecipe();
         bool H(params string[] w) => Tint.Has(name, w);
         if (H("forest", "grove", "rainforest", "jungle", "floor", "glade", "leaves", "maple", "enchanted"))
         {
@@ -161,7 +161,7 @@ public static class Backgrounds
             sk.DrawRect(0, 0, W, H, v);
     }
 
-    static SKPath PondShape(Spec s, Rng rng)
+    static SKPath PondShape(SceneRecipe s, Rng rng)
     {
         float rx = W * (0.25f + 0.5f * s.Water), ry = H * (0.18f + 0.45f * s.Water);
         switch (s.Water_)
@@ -208,7 +208,7 @@ public static class Backgrounds
         }
     }
 
-    static SKPath Pond(Canvas c, Spec s, Rng rng)
+    static SKPath Pond(Canvas c, SceneRecipe s, Rng rng)
     {
         var pond = PondShape(s, rng);
         var b = pond.Bounds;
@@ -265,7 +265,7 @@ public static class Backgrounds
         }
     }
 
-    static void Tiles(Canvas c, Rng rng, Spec s)
+    static void Tiles(Canvas c, Rng rng, SceneRecipe s)
     {
         float t = 80;
         for (float y = 0; y < H; y += t)
@@ -293,7 +293,7 @@ public static class Backgrounds
                 using (var st = Canvas.Blob(p.X + rng.Range(-20, 20), p.Y, 18, 14, 7, 0.1f, rng)) c.Fill(st, Col.Alpha(Col.Hex("#b8a88a"), 0.6f));
     }
 
-    static void Paddy(Canvas c, Spec s)
+    static void Paddy(Canvas c, SceneRecipe s)
     {
         float cell = 212;
         for (float y = -40; y < H; y += cell)
@@ -305,7 +305,7 @@ public static class Backgrounds
             }
     }
 
-    static void DrawDeco(Canvas c, Deco kind, SKPoint p, Spec s, Rng rng)
+    static void DrawDeco(Canvas c, Deco kind, SKPoint p, SceneRecipe s, Rng rng)
     {
         var ink = Col.Alpha(Col.Ink, 0.6f);
         switch (kind)
