@@ -189,19 +189,8 @@ public partial class FrogDetails : LWMenu
         bars.SetAnchor(0f, 0.5f);
         AddChild(bars);
 
-        AddChild(Caption("Maturity:", 100));
-        _matShade = new Sprite(Gui + "focus-bar-shade") { X = bars.X + bars.Width - 4, Y = 96 };
-        _matShade.SetAnchor(1f, 0.5f);
-        AddChild(_matShade);
-        _maturityTime = Text("", 0.5f, 0f, 100, 96, CaptionColor);
-        AddChild(_maturityTime);
-
-        AddChild(Caption("Happy:", 70));
-        _hapShade = new Sprite(Gui + "focus-bar-shade") { X = bars.X + bars.Width - 4, Y = 64 };
-        _hapShade.SetAnchor(1f, 0.5f);
-        AddChild(_hapShade);
-        _happyPer = Text("", 0.5f, 0f, 100, 64, CaptionColor);
-        AddChild(_happyPer);
+        (_matShade, _maturityTime) = AddBarRow(bars, "Maturity:", 100, 96);
+        (_hapShade, _happyPer) = AddBarRow(bars, "Happy:", 70, 64);
 
         AddChild(Caption("Value:", 30));
         var coins = new Sprite(Gui + "coins-small") { X = -130, Y = 30 };
@@ -231,5 +220,17 @@ public partial class FrogDetails : LWMenu
         var b = new LWButton(image, "menuClick") { hasTap = true };
         if (keepColor) b.downColor = new Color4(1, 1, 1, 1);
         return b;
+    }
+
+    /// <summary>A captioned row of the bars: the shade that covers the empty part, and the text beside it.</summary>
+    (Sprite shade, LWLabel text) AddBarRow(Sprite bars, string caption, float captionY, float y)
+    {
+        AddChild(Caption(caption, captionY));
+        var shade = new Sprite(Gui + "focus-bar-shade") { X = bars.X + bars.Width - 4, Y = y };
+        shade.SetAnchor(1f, 0.5f);
+        AddChild(shade);
+        var text = Text("", 0.5f, 0f, 100, y, CaptionColor);
+        AddChild(text);
+        return (shade, text);
     }
 }
