@@ -8,6 +8,9 @@ public static class SpriteRandom
     /// <summary>Reseeds (tests, --seed).</summary>
     public static void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>Draws from <paramref name="random"/> from now on (tests script the draws with it).</summary>
+    public static void Use(Random random) => _random = random;
+
     /// <summary>A non-negative 32-bit integer.</summary>
     public static int Int() => _random.Next();
 

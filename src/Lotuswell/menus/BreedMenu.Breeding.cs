@@ -1,3 +1,4 @@
+using Lotuswell.Game;
 using System.Globalization;
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
@@ -16,7 +17,7 @@ public partial class BreedMenu
     public void HandleBreedButton(LWButton btn)
     {
         if (_mMate == null) return;
-        int cost = Frog.breedCostsForFrogs(_mFrog, _mMate);
+        int cost = Frog.breedCostsForFrogs(_mFrog.dna, _mMate.dna);
         var dlg = new LWDialog("Breed these frogs at a cost of " + FrogDetails.Coins(cost) + " coins?", "Cancel,Breed", false, false);
         dlg.SignalSelection += HandleBreedDialog;
         LWDialogQueue.addDialog(dlg, false);
@@ -34,7 +35,7 @@ public partial class BreedMenu
             LWDialogQueue.Dlg("Cannot breed frogs, your Nursery habitat is full.");
             return;
         }
-        int cost = Frog.breedCostsForFrogs(_mFrog, _mMate);
+        int cost = Frog.breedCostsForFrogs(_mFrog.dna, _mMate.dna);
         int mateLevel = PatternTable.patternWithID(_mMate.dna.patternId)?.level ?? 0;
         if (Player.coins < cost)
         {
@@ -57,7 +58,7 @@ public partial class BreedMenu
         egg.dna = drawn;
         Player.AddNewFrog(egg, Frog.OriginSource.Breed);
 
-        if (Player.viewingTank == NurseryTank && UISeams.Game.currentPage is TankPage tank) tank.addFrog(egg);
+        if (Player.viewingTank == NurseryTank && PageSlot.Current.current is TankPage tank) tank.addFrog(egg);
 
         int lostFound = Player.LostFoundFrogs.Count;
         Player.addLostFoundFrog();
@@ -69,7 +70,7 @@ public partial class BreedMenu
         done.SignalSelection += HandleBreedCompleteDlg;
         LWDialogQueue.addDialog(done, false);
         VHTutorial.CompleteTutorialStep(VHTutorial.Step.Nursery, true);
-        UISeams.Sound.PlaySound("ribbit1", 1f);
+        VHSoundManager.PlaySound("ribbit1", 1f);
     }
 
     /// <summary>"View Nursery" goes to the nursery; "Continue" stays, so the pair can be bred again.</summary>

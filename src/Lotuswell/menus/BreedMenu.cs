@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.UI;
 
 namespace Lotuswell.Menus;
@@ -29,9 +30,9 @@ public partial class BreedMenu : LWMenu
     static readonly Color4 TextColor = VHUtils.ColorRGB(61, 39, 30);
 
     Sprite fpad;
-    Frog _mFrog;
-    Frog? _mMate;
-    readonly List<Frog> _offspring;
+    FrogNode _mFrog;
+    FrogNode? _mMate;
+    readonly List<FrogNode> _offspring;
     readonly List<LWButton> _fBtns;
     LWLabel offName;
     LWLabel offMarker;
@@ -43,7 +44,7 @@ public partial class BreedMenu : LWMenu
     public BreedMenu(FrogInfo mFrogInfo)
     {
         _update = HandleUpdate;
-        _offspring = new List<Frog>();
+        _offspring = new List<FrogNode>();
         _fBtns = new List<LWButton>();
         Name = "breed_menu";
         loadImages();
@@ -51,7 +52,7 @@ public partial class BreedMenu : LWMenu
 
         fpad = new Sprite("Atlases/gui/focus-pad") { X = 8, Y = 300 };
         AddChild(fpad);
-        _mFrog = new Frog(mFrogInfo) { magScale = 0.9f, X = fpad.X - 60, Y = fpad.Y + 50, Rotation = 135 };
+        _mFrog = new FrogNode(mFrogInfo) { magScale = 0.9f, X = fpad.X - 60, Y = fpad.Y + 50, Rotation = 135 };
         _mFrog.UpdateScale();
         AddChild(_mFrog);
 
@@ -78,11 +79,11 @@ public partial class BreedMenu : LWMenu
     }
 
     /// <summary>The first frog's node.</summary>
-    public Frog firstFrog => _mFrog;
+    public FrogNode firstFrog => _mFrog;
     /// <summary>The chosen mate's node, or null.</summary>
-    public Frog? mate => _mMate;
+    public FrogNode? mate => _mMate;
     /// <summary>The offspring previews, in the order the mixes come.</summary>
-    public IReadOnlyList<Frog> offspring => _offspring;
+    public IReadOnlyList<FrogNode> offspring => _offspring;
     /// <summary>The mate candidates, in habitat order.</summary>
     public IReadOnlyList<LWButton> mateButtons => _fBtns;
     public LWButton breedButton => breedBtn;
@@ -105,7 +106,7 @@ public partial class BreedMenu : LWMenu
                 X = (i % 4) * 105 - 160,
                 Y = i < 4 ? -130 : -235,
             };
-            var node = new Frog(f) { jumpEnabled = false, Rotation = 0, Y = -10 };
+            var node = new FrogNode(f) { jumpEnabled = false, Rotation = 0, Y = -10 };
             btn.AddChildAtIndex(node, 1);
             btn.Data = node;
             btn.SignalRelease += HandleMateBtn;
@@ -116,10 +117,10 @@ public partial class BreedMenu : LWMenu
     }
 
     /// <summary>Shows the pair, every possible offspring (growing in from nothing) and the cost.</summary>
-    public void SetMate(Frog newMate)
+    public void SetMate(FrogNode newMate)
     {
         _mMate?.RemoveFromContainer();
-        _mMate = new Frog(newMate.fInfo!) { magScale = 0.9f, X = fpad.X + 45, Y = fpad.Y + 50, Rotation = 225 };
+        _mMate = new FrogNode(newMate.fInfo!) { magScale = 0.9f, X = fpad.X + 45, Y = fpad.Y + 50, Rotation = 225 };
         _mMate.UpdateScale();
         AddChild(_mMate);
 
@@ -130,7 +131,7 @@ public partial class BreedMenu : LWMenu
         for (int i = 0; i < count; i++)
         {
             bool even = i % 2 == 0;
-            var child = new Frog(mixes[i])
+            var child = new FrogNode(mixes[i])
             {
                 magScale = 0.05f,
                 Rotation = even ? 0 : 180,
@@ -142,18 +143,18 @@ public partial class BreedMenu : LWMenu
             AddChild(child);
         }
 
-        breedLbl.text = "Breed (" + FrogDetails.Coins(Frog.breedCostsForFrogs(_mFrog, _mMate)) + "c)";
+        breedLbl.text = "Breed (" + FrogDetails.Coins(Frog.breedCostsForFrogs(_mFrog.dna, _mMate.dna)) + "c)";
         breedBtn.Visible = true;
         offName.Visible = false;
         offMarker.Visible = false;
-        UISeams.Sound.PlaySound("frog_land", 1f);
+        VHSoundManager.PlaySound("frog_land", 1f);
     }
 
     /// <summary>Chooses the button's frog as the mate and highlights that button alone.</summary>
     public void HandleMateBtn(LWButton btn)
     {
         // The frog is kept on the button itself: the tap highlight is slotted in among its children.
-        if (btn.Data is not Frog node) return;
+        if (btn.Data is not FrogNode node) return;
         SetMate(node);
         foreach (var b in _fBtns) b.sprite.SetElementByName(CandidateImage);
         btn.sprite.SetElementByName(ChosenImage);

@@ -1,3 +1,4 @@
+using Lotuswell.Game;
 using Lotuswell.Core;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
@@ -63,9 +64,9 @@ public partial class FrogDetails
             LWDialogQueue.Dlg("You must be level " + _frog.level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to breed this frog.");
             return;
         }
-        UISeams.Hud.disableFade();
+        Hud.disableFade();
         Hud.tankTabVisible = false;
-        UISeams.Game.menuContainer?.addMenu(new BreedMenu(_frog), true);
+        LWMenuContainer.instance?.addMenu(new BreedMenu(_frog), true);
     }
 
     /// <summary>Opens the recipient list for a grown, unlocked frog when gifting is possible and a stamp is at hand.</summary>
@@ -97,7 +98,7 @@ public partial class FrogDetails
 
     // The neighbours menu in its frog-gift form charges the stamp when the gift is sent.
     void OpenRecipientList() =>
-        UISeams.Game.menuContainer?.addMenu(new PlaceholderMenu("Neighbours: send " + _frog.speciesName, "neighbors"), true);
+        LWMenuContainer.instance?.addMenu(new PlaceholderMenu("Neighbours: send " + _frog.speciesName, "neighbors"), true);
 
     /// <summary>Caption 1 applies the gift checks and opens the recipient list; nothing on this screen asks it.</summary>
     public void HandleSendGift(LWDialog dlg)
@@ -131,9 +132,9 @@ public partial class FrogDetails
             LWDialogQueue.addDialog(dlg, false);
             return;
         }
-        UISeams.Hud.disableFade();
+        Hud.disableFade();
         Hud.tankTabVisible = false;
-        UISeams.Game.menuContainer?.addMenu(new PlaceholderMenu("Move " + _frog.speciesName + " to a habitat", "habitats_list"), true);
+        LWMenuContainer.instance?.addMenu(new PlaceholderMenu("Move " + _frog.speciesName + " to a habitat", "habitats_list"), true);
     }
 
     /// <summary>Takes a hatched frog to the pond.</summary>
@@ -176,11 +177,11 @@ public partial class FrogDetails
         if (dlg.buttonIdx != 1) return;
         if (dlg.Data is not FrogInfo sold || !Player.allFrogs().Contains(sold)) return;
         int amount = SaleValue(sold);
-        if (UISeams.Game.currentPage is TankPage tank) tank.removeFrog((uint)sold.u);
+        if (PageSlot.Current.current is TankPage tank) tank.removeFrog((uint)sold.u);
         Player.removeFrogWithId((uint)sold.u);
         Player.addCoins(amount, Currency.Source.SellFrog, BreedName(sold.dna), true);
         AnalyticsManager.LogFrogOut(sold.dna, Frog.SinkSource.Sell);
-        UISeams.Hud.HandleClose(null);
+        Hud.HandleClose(null);
     }
 
     /// <summary>Does nothing: the catalogue button is never on screen.</summary>

@@ -1,3 +1,5 @@
+using Lotuswell.Scenes;
+using Lotuswell.Game;
 using System.Globalization;
 using Lotuswell.Core;
 using Lotuswell.UI;
@@ -53,7 +55,7 @@ public partial class FrogDetails
     {
         if (dlg.buttonIdx != 1) return;
         Player.RemoveCoins(Frog.raceCostForPattern(_frog.dna), Currency.Sink.FrogRace, BreedName(_frog.dna));
-        UISeams.Game.menuContainer?.dismissAllMenus();
+        LWMenuContainer.instance?.dismissAllMenus();
         LWGame.PushPage(LoadingPage.LoadRace(_frog), false);
     }
 
@@ -62,7 +64,7 @@ public partial class FrogDetails
     {
         if (dlg.buttonIdx != 1) return;
         Player.RemoveCoins(Frog.searchCostForPattern(_frog.dna), Currency.Sink.FrogPuzzle, BreedName(_frog.dna));
-        UISeams.Game.menuContainer?.dismissAllMenus();
+        LWMenuContainer.instance?.dismissAllMenus();
         LWGame.PushPage(LoadingPage.LoadTZPuzzle(_frog), false);
     }
 }

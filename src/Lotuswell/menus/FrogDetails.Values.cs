@@ -1,6 +1,6 @@
+using Lotuswell.Game;
 using System.Globalization;
 using Lotuswell.Core;
-using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Menus;
@@ -17,7 +17,7 @@ public partial class FrogDetails
         if (!_showingFriend) UpdateOwnControls();
         _frog.updateScale();
         ShowValues();
-        UISeams.Sound.PlaySound("frog_land", 1f);
+        VHSoundManager.PlaySound("frog_land", 1f);
     }
 
     /// <summary>

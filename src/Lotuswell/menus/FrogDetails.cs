@@ -1,5 +1,6 @@
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.UI;
 
 namespace Lotuswell.Menus;
@@ -30,7 +31,7 @@ public partial class FrogDetails : LWMenu
     static readonly Color4 Black = new(0, 0, 0, 1);
 
     FrogInfo _frog;
-    Frog _frogImg;
+    FrogNode _frogImg;
     Sprite _focusPad;
     Sprite? _catalogIcon, _giftIcon, _breedIcon, _raceIcon, _moveIcon, _pondIcon, _sellIcon;
 #pragma warning disable CS0169, CS0649 // never set: the link action has no icon on this screen
@@ -95,14 +96,14 @@ public partial class FrogDetails : LWMenu
 
         if (!_showingFriend) UpdateOwnControls();
         ShowValues();
-        if (_frog.frogScale > Frog.hatchScale) UISeams.Sound.PlaySound("ribbit2", 1f);
+        if (_frog.frogScale > Frog.hatchScale) VHSoundManager.PlaySound("ribbit2", 1f);
         Player.CheckTip(VHTutorial.Step.FrogDetails);
     }
 
     /// <summary>The frog shown (the record itself).</summary>
     public FrogInfo frog => _frog;
     /// <summary>The frog's node on the pad.</summary>
-    public Frog frogImage => _frogImg;
+    public FrogNode frogImage => _frogImg;
     /// <summary>The habitat stepped through by previous and next.</summary>
     public uint tankID => _tankID;
     /// <summary>Whether the frog is a neighbour's.</summary>
@@ -155,9 +156,9 @@ public partial class FrogDetails : LWMenu
         VHUtils.Log("frog details: " + Director.AtlasManager.atlasCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " atlases");
     }
 
-    Frog MakeFrogImage(FrogInfo info)
+    FrogNode MakeFrogImage(FrogInfo info)
     {
-        var node = new Frog(info) { magScale = 1.5f, Rotation = 0, X = 0, Y = _focusPad.Y };
+        var node = new FrogNode(info) { magScale = 1.5f, Rotation = 0, X = 0, Y = _focusPad.Y };
         node.UpdateScale();
         return node;
     }

@@ -8,10 +8,16 @@ namespace Lotuswell.Scenes;
 public partial class Hud
 {
     /// <summary>Raises <see cref="SignalClose"/>: every open menu with back allowed steps back, and the scene's own handler runs.</summary>
-    public static void HandleClose(LWButton? btn) => SignalClose?.Invoke(btn);
+    public static void HandleClose(LWButton? btn) => HudChrome.Current.HandleClose(btn);
 
     /// <summary>Raises <see cref="SignalTankTab"/>.</summary>
-    public static void HandleTankTab(LWButton? btn) => SignalTankTab?.Invoke(btn);
+    public static void HandleTankTab(LWButton? btn) => SceneState.Current.tankTab?.Invoke(btn);
+
+    /// <summary>Whether received gifts wait to be opened; the gift inbox is not built yet, so none do.</summary>
+    static bool hasPendingGifts => false;
+
+    /// <summary>Whether a page is the pond; the pond scene is not built yet.</summary>
+    static bool isPond(LWPage? page) => page is UnbuiltScenePage { Name: "pond" };
 
     void HandleMenu(LWButton btn)
     {
@@ -27,11 +33,11 @@ public partial class Hud
         LWMenuContainer.aMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
     }
 
-    void HandleSyncBtn(LWButton btn) => HudSeams.processGiftQueue();
+    void HandleSyncBtn(LWButton btn) => LWMenuContainer.aMenu(new PlaceholderMenu("Gifts", "gifts"), true);
 
     void HandleXPBarTap(LWButton btn)
     {
-        if (_showingFriend || Alpha != 1f || HudSeams.isPond(LWGame.currentPage)) return;
+        if (_showingFriend || Alpha != 1f || isPond(PageSlot.Current.current)) return;
         var inv = CultureInfo.InvariantCulture;
         var msg = "XP:\n" + Player.xp.ToString("n0", inv) + "\n\nNext Level:\n" + Player.xpToLevel(Player.userLevel).ToString("n0", inv);
         LWDialogQueue.addDialog(new LWDialog(msg, "Continue", false, false), false);

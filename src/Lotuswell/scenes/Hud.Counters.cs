@@ -1,7 +1,7 @@
+using Lotuswell.UI;
 using System.Globalization;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
-using Lotuswell.Sync;
 
 namespace Lotuswell.Scenes;
 
@@ -15,7 +15,7 @@ public partial class Hud
     void Refresh()
     {
         float s = _hudScale;
-        _xpBar.preventTouchDown = HudSeams.isPond(LWGame.currentPage);
+        _xpBar.preventTouchDown = isPond(PageSlot.Current.current);
 
         long coins, xp, level;
         Func<long, long> toLevel;
@@ -34,7 +34,7 @@ public partial class Hud
         }
         else
         {
-            _syncBtn.Visible = _tankTab.Visible && HudSeams.hasPendingGifts();
+            _syncBtn.Visible = _tankTab.Visible && hasPendingGifts;
             _potLbl.Visible = _stampLbl.Visible = _stampPotions.Visible = true;
             _blankMenu.Visible = _friendLbl.Visible = false;
             coins = Player.coins;

@@ -1,3 +1,4 @@
+using Lotuswell.Services;
 using System.Globalization;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
@@ -17,14 +18,22 @@ public partial class Hud : LWPage
     const string Path = "Atlases/Hud/";
     const string ClickSound = "menuClick";
 
-    /// <summary>The one overlay; null until it is made.</summary>
-    public static Hud? instance { get; private set; }
+    /// <summary>The session's overlay; null until it is made.</summary>
+    public static Hud? instance { get => SceneState.Current.hud; private set => SceneState.Current.hud = value; }
 
     /// <summary>Raised by the close button (with it), by code and by the back key (null).</summary>
-    public static event Action<LWButton?>? SignalClose;
+    public static event Action<LWButton?>? SignalClose
+    {
+        add => HudChrome.Current.SignalClose += value;
+        remove => HudChrome.Current.SignalClose -= value;
+    }
 
     /// <summary>Raised by the habitat tab (with it) or by code (null).</summary>
-    public static event Action<LWButton?>? SignalTankTab;
+    public static event Action<LWButton?>? SignalTankTab
+    {
+        add => SceneState.Current.tankTab += value;
+        remove => SceneState.Current.tankTab -= value;
+    }
 
     LWButton _menuButton, _closeButton;
     Sprite _coinBar, _stampPotions, _blankMenu;
@@ -100,6 +109,14 @@ public partial class Hud : LWPage
 
         PlaceVertically();
         instance = this;
+
+        // The toolkit's flags start as the overlay is built; from now on the overlay follows them.
+        var chrome = HudChrome.Current;
+        chrome.closeBtnVisable = _closeButton.Visible;
+        chrome.hudVisable = Visible;
+        chrome.Changed += ApplyChrome;
+        chrome.FadeStopped += disableFade;
+        chrome.RefreshWanted += updateHud;
         Log.Info("hud: scale " + s.ToString("0.###", CultureInfo.InvariantCulture));
         updateHud();
         _notched = notch;
@@ -197,18 +214,26 @@ public partial class Hud : LWPage
         set { if (instance != null) instance._menuButton.Visible = value; }
     }
 
-    /// <summary>Visibility of the close button.</summary>
+    /// <summary>Visibility of the close button (the toolkit's menus set it too).</summary>
     public static bool closeBtnVisable
     {
-        get => instance?._closeButton.Visible ?? false;
-        set { if (instance != null) instance._closeButton.Visible = value; }
+        get => HudChrome.Current.closeBtnVisable;
+        set => HudChrome.Current.closeBtnVisable = value;
     }
 
     /// <summary>Visibility of the whole overlay; hidden, none of its buttons takes a touch.</summary>
     public static bool hudVisable
     {
-        get => instance?.Visible ?? false;
-        set { if (instance != null) instance.Visible = value; }
+        get => HudChrome.Current.hudVisable;
+        set => HudChrome.Current.hudVisable = value;
+    }
+
+    /// <summary>Follows the toolkit's flags: the close button and the overlay show as they say.</summary>
+    void ApplyChrome()
+    {
+        var chrome = HudChrome.Current;
+        _closeButton.Visible = chrome.closeBtnVisable;
+        Visible = chrome.hudVisable;
     }
 
     /// <summary>Whether the counters show the visited neighbour's figures.</summary>
@@ -229,9 +254,9 @@ public partial class Hud : LWPage
             h._tankLbl.Visible = value;
             long nowTicks = Clock.UtcTicks;
             bool giftDue = Player.nextFreeGiftTime < nowTicks;
-            bool videoOffer = HudSeams.videosUsable() && (Player.curProgRewIndex < 4 || Player.nextProgCycleTime < nowTicks);
+            bool videoOffer = VHAdManager.videosUsable && (Player.curProgRewIndex < 4 || Player.nextProgCycleTime < nowTicks);
             h._vidOfferBtn.Visible = value && (giftDue || videoOffer);
-            h._syncBtn.Visible = value && HudSeams.hasPendingGifts();
+            h._syncBtn.Visible = value && hasPendingGifts;
         }
     }
 
@@ -262,12 +287,4 @@ public partial class Hud : LWPage
     internal LWButton freeGiftButton => _vidOfferBtn;
     internal LWButton syncButton => _syncBtn;
     internal bool isFading => _isFading;
-
-    /// <summary>Forgets the overlay and the signals' subscribers (tests).</summary>
-    internal static void ResetForTests()
-    {
-        instance = null;
-        SignalClose = null;
-        SignalTankTab = null;
-    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.UI;
 
 namespace Lotuswell.Scenes;
 
@@ -82,7 +83,7 @@ public class Scenery : Container
         get
         {
             if (_img == null) return new RectF(X, Y, 0, 0);
-            var p = VHUtils.globalPostion(_img);
+            var p = StageUtils.globalPostion(_img);
             float w = _img.Width, h = _img.Height;
             return new RectF(p.X - w / 2, p.Y - h / 2, w, h);
         }

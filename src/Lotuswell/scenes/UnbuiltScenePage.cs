@@ -1,3 +1,4 @@
+using Lotuswell.Game;
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.UI;

@@ -15,12 +15,12 @@ public static class AnalyticsManager
     public const int ANALYTICS_MAX_PARAM_LENGTH = 100;
 
     /// <summary>Initializing until the analytics start reports; then Success or Error for the run.</summary>
-    public static AnalyticsInitState analyticsInitState { get; private set; } = AnalyticsInitState.Initializing;
+    public static AnalyticsInitState analyticsInitState { get => ServiceState.Current.analyticsInitState; private set => ServiceState.Current.analyticsInitState = value; }
 
-    static Action? queue;
+    static Action? queue { get => ServiceState.Current.analyticsQueue; set => ServiceState.Current.analyticsQueue = value; }
 
-    /// <summary>The analytics client; the desktop's appends JSON lines to analytics.jsonl.</summary>
-    public static IAnalyticsClient Client { get; set; } = new JsonLinesAnalyticsClient();
+    /// <summary>The session's analytics client.</summary>
+    public static IAnalyticsClient Client { get => ServiceState.Current.Analytics; set => ServiceState.Current.Analytics = value; }
 
     /// <summary>
     /// The analytics start's report: on success the state opens first and the queued events and properties are
@@ -33,14 +33,6 @@ public static class AnalyticsManager
         queue = null;
         analyticsInitState = success ? AnalyticsInitState.Success : AnalyticsInitState.Error;
         if (success) pending?.Invoke();
-    }
-
-    /// <summary>Back to Initializing with an empty queue (tests).</summary>
-    internal static void ResetForTests(IAnalyticsClient client)
-    {
-        analyticsInitState = AnalyticsInitState.Initializing;
-        queue = null;
-        Client = client;
     }
 
     public static void LogEventSafe(string name, AnalyticsParameter[] parameters)

@@ -17,11 +17,11 @@ public static class VHNotificationManager
     public const string SmallIcon = "notification_icon_small";
     public static readonly TimeSpan MinimumNotificationTime = TimeSpan.FromSeconds(4);
 
-    static readonly List<LocalNotification> _scheduled = new();
-    static Routine? _delivery;
+    static List<LocalNotification> _scheduled => ServiceState.Current.scheduled;
+    static Routine? _delivery { get => ServiceState.Current.delivery; set => ServiceState.Current.delivery = value; }
 
-    /// <summary>The desktop's notification service; tests put a recording one here.</summary>
-    public static INotificationService Service { get; set; } = new FreedesktopNotifications();
+    /// <summary>The session's notification service.</summary>
+    public static INotificationService Service { get => ServiceState.Current.Notifications; set => ServiceState.Current.Notifications = value; }
 
     /// <summary>Whether the user allowed posting.</summary>
     public static bool NotificationsEnabled => Service.Allowed;
@@ -82,14 +82,5 @@ public static class VHNotificationManager
             yield return null;
         }
         _delivery = null;
-    }
-
-    /// <summary>Nothing scheduled, the desktop service back (tests).</summary>
-    internal static void Reset(INotificationService? service = null)
-    {
-        _scheduled.Clear();
-        _delivery?.Stop();
-        _delivery = null;
-        Service = service ?? new FreedesktopNotifications();
     }
 }

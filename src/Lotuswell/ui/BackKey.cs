@@ -14,9 +14,9 @@ public static class BackKey
             dlg.HandleBackBtn();
             return;
         }
-        if (UISeams.Hud.closeBtnVisable)
+        if (HudChrome.Current.closeBtnVisable)
         {
-            UISeams.Hud.HandleClose(null);
+            HudChrome.Current.HandleClose(null);
             return;
         }
         var quit = new LWDialog("Would you like to quit?", "Cancel,Quit", false, false);

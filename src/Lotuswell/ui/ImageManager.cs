@@ -19,11 +19,13 @@ public sealed class ImageManager
         "Atlases/Hud/scenery_move", "Atlases/Hud/scenery_delete", "Atlases/Hud/tooltip", "Atlases/scenery/canopy",
     };
 
-    /// <summary>The one instance, made by <see cref="Init"/>.</summary>
-    public static ImageManager? instance { get; private set; }
+    const string ObjectName = "LW Image Manager";
+
+    /// <summary>The session's instance, made by <see cref="Init"/>.</summary>
+    public static ImageManager? instance { get => ScreenState.Current.images; private set => ScreenState.Current.images = value; }
 
     /// <summary>Name of the long-lived object the manager lives on, once made.</summary>
-    public static string? gameObject { get; private set; }
+    public static string? gameObject => instance == null ? null : ObjectName;
 
     /// <summary>Never filled.</summary>
     public List<int> frogImages { get; } = new();
@@ -37,8 +39,7 @@ public sealed class ImageManager
     /// <summary>Makes the manager once and loads the default images; later calls do nothing.</summary>
     public static void Init()
     {
-        if (gameObject != null) return;
-        gameObject = "LW Image Manager";
+        if (instance != null) return;
         instance = new ImageManager();
         var atlases = Director.AtlasManager;
         foreach (var path in NeverUnload) atlases.NeverUnload.Add(path);
@@ -90,11 +91,4 @@ public sealed class ImageManager
 
     /// <summary>Membership in the never-filled list.</summary>
     public bool sceneryImageLoaded(string fileName) => sceneryImages.Contains(fileName);
-
-    /// <summary>Forgets the instance (tests).</summary>
-    internal static void Reset()
-    {
-        instance = null;
-        gameObject = null;
-    }
 }

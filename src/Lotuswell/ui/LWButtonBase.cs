@@ -133,7 +133,7 @@ public abstract class LWButtonBase<TSelf, TBg> : TouchContainer
         if (!Inside(touch.Position, 0)) return false;
         if (hasTap && _tapSpr == null) ShowTap();
         _bg.Color = _downColor;
-        if (_soundName != null) UISeams.Sound.PlaySound(_soundName, 1f);
+        if (_soundName != null) VHSoundManager.PlaySound(_soundName, 1f);
         SignalPress?.Invoke((TSelf)this);
         return true;
     }

@@ -185,7 +185,7 @@ public partial class LWDialog : TouchContainer
             return;
         }
         if (_dismissed) return;
-        UISeams.Sound.PlaySound("frog_land", 3f);
+        VHSoundManager.PlaySound("frog_land", 3f);
         buttonIdx = idx;
         _dismissed = true;
         SignalSelection?.Invoke(this);

@@ -12,11 +12,11 @@ public class LWDialogQueue : TouchContainer
     // The node's alpha is its colour's alpha here, so the fade-in ends at the dimming's own 0.75.
     const float DimAlpha = 0.75f;
 
-    static readonly List<LWDialog> _dlgs = new();
-    static LWDialog? _currentDlg;
+    static List<LWDialog> _dlgs => ScreenState.Current.dialogs;
+    static LWDialog? _currentDlg { get => ScreenState.Current.currentDialog; set => ScreenState.Current.currentDialog = value; }
 
-    /// <summary>The queue node.</summary>
-    public static LWDialogQueue? instance;
+    /// <summary>The session's queue node.</summary>
+    public static LWDialogQueue? instance { get => ScreenState.Current.dialogQueue; private set => ScreenState.Current.dialogQueue = value; }
 
     /// <summary>Tag of "mailbox is full" dialogs, withdrawn together.</summary>
     public const int MailboxFullTag = 100;
@@ -63,7 +63,7 @@ public class LWDialogQueue : TouchContainer
     public static LWDialog NotEnoughMoneyDlg(string msg, string buttons)
     {
         var d = new LWDialog(msg, buttons, false, false);
-        d.SignalSelection += dlg => { if (dlg.buttonIdx == 0) UISeams.Game.OpenProShopForCoins(); };
+        d.SignalSelection += dlg => { if (dlg.buttonIdx == 0) ScreenState.Current.Events.RaiseProShopForCoinsWanted(); };
         addDialog(d, false);
         return d;
     }
@@ -133,7 +133,7 @@ public class LWDialogQueue : TouchContainer
         {
             dlg.Scale = 0;
             if (dlg.titleSprite != null) dlg.titleSprite.Y = dlg.panel.SliceHeight / 2;
-            UISeams.Sound.PlaySound("woosh", 1f);
+            VHSoundManager.PlaySound("woosh", 1f);
             // Only the dialog this pop-in belongs to, and only while it is still shown and not answered.
             Tweener.To(dlg, 0.2f, new TweenConfig().Scale(1f).OnComplete(_ =>
             {
@@ -152,12 +152,4 @@ public class LWDialogQueue : TouchContainer
 
     /// <summary>Takes no touch; the shown dialog itself is modal.</summary>
     public sealed override bool HandleSingleTouchBegan(Touch touch) => false;
-
-    /// <summary>Forgets every dialog and the node (tests).</summary>
-    internal static void ResetQueue()
-    {
-        _dlgs.Clear();
-        _currentDlg = null;
-        instance = null;
-    }
 }

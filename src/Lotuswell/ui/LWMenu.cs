@@ -33,7 +33,7 @@ public class LWMenu : TouchContainer
         if (!VHUtils.hasNotch) return;
         var bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 1) };
         bg.Width = Director.ScreenWidth * 1.1f;
-        bg.Height = UISeams.Hud.notchPad;
+        bg.Height = VHUtils.NotchHeight;
         bg.Y = Director.HalfHeight - bg.Height / 2;
         AddChild(bg);
     }

@@ -8,11 +8,18 @@ namespace Lotuswell.UI;
 /// </summary>
 public class LWMenuContainer : Container
 {
-    static readonly List<LWMenu> _menus = new();
+    static List<LWMenu> _menus => ScreenState.Current.menus;
     readonly Action<LWButton?> _goBack;
 
-    /// <summary>An empty container.</summary>
-    public LWMenuContainer() => _goBack = goBack;
+    /// <summary>An empty container; it becomes the session's menu container.</summary>
+    public LWMenuContainer()
+    {
+        _goBack = goBack;
+        ScreenState.Current.menuContainer = this;
+    }
+
+    /// <summary>The session's menu container, or null before the game made one.</summary>
+    public static LWMenuContainer? instance => ScreenState.Current.menuContainer;
 
     /// <summary>The stack itself, bottom first.</summary>
     public static List<LWMenu> menus => _menus;
@@ -21,18 +28,19 @@ public class LWMenuContainer : Container
     public static LWMenu? topMenu => _menus.Count == 0 ? null : _menus[^1];
 
     /// <summary>Opens a menu on the controller's container.</summary>
-    public static void aMenu(LWMenu menuItem, bool allowBack) => UISeams.Game.menuContainer?.addMenu(menuItem, allowBack);
+    public static void aMenu(LWMenu menuItem, bool allowBack) => instance?.addMenu(menuItem, allowBack);
 
     /// <summary>Opens a menu on top; with <paramref name="allowBack"/> the close button closes it.</summary>
     public void addMenu(LWMenu menuItem, bool allowBack)
     {
-        UISeams.Game.ChangeScene(menuItem.Name);
-        UISeams.Hud.disableFade();
-        UISeams.Hud.closeBtnVisable = true;
-        if (allowBack) UISeams.Hud.SignalClose += _goBack;
+        var chrome = HudChrome.Current;
+        PageSlot.Current.ChangeScene(menuItem.Name);
+        chrome.disableFade();
+        chrome.closeBtnVisable = true;
+        if (allowBack) chrome.SignalClose += _goBack;
         AddChild(menuItem);
         _menus.Add(menuItem);
-        UISeams.Sound.PlaySound("frog_land", 3f);
+        VHSoundManager.PlaySound("frog_land", 3f);
     }
 
     /// <summary>Closes a menu; one that is not open is left alone (and takes no subscription away).</summary>
@@ -40,8 +48,8 @@ public class LWMenuContainer : Container
     {
         if (!_menus.Remove(menuItem)) return;
         RemoveChild(menuItem);
-        if (s) UISeams.Sound.PlaySound("frog_land", 3f);
-        if (allowBack) UISeams.Hud.SignalClose -= _goBack;
+        if (s) VHSoundManager.PlaySound("frog_land", 3f);
+        if (allowBack) HudChrome.Current.SignalClose -= _goBack;
     }
 
     /// <summary>One step back: closes the top menu; a press of the close button (non-null) reports the scene back.</summary>
@@ -49,8 +57,8 @@ public class LWMenuContainer : Container
     {
         if (_menus.Count == 0) return;
         removeMenu(_menus[^1], true, true);
-        if (btn != null) UISeams.Game.ChangeSceneBack();
-        if (_menus.Count == 0 && UISeams.Game.IsShowingOwnHabitat) UISeams.Hud.closeBtnVisable = false;
+        if (btn != null) PageSlot.Current.ChangeSceneBack();
+        if (_menus.Count == 0 && PageSlot.Current.current is { showsOwnHabitat: true }) HudChrome.Current.closeBtnVisable = false;
     }
 
     /// <summary>Closes every menu, bottom first, silently; reports nothing and leaves the close button.</summary>
@@ -58,7 +66,4 @@ public class LWMenuContainer : Container
     {
         while (_menus.Count > 0) removeMenu(_menus[0], false, true);
     }
-
-    /// <summary>Empties the stack (tests).</summary>
-    internal static void ResetStack() => _menus.Clear();
 }

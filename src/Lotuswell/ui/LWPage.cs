@@ -21,6 +21,12 @@ public class LWPage : TouchContainer
     /// <summary>A page; the description is not used.</summary>
     public LWPage(DSO? d = null) { }
 
+    /// <summary>Whether pushing the page reports its scene (a page shown between scenes does not).</summary>
+    public virtual bool reportsScene => true;
+
+    /// <summary>Whether the page shows one of the player's own habitats (not a neighbour's): closing the last menu there hides the close button.</summary>
+    public virtual bool showsOwnHabitat => false;
+
     /// <summary>Runs after the controller pushed the page.</summary>
     public virtual void Start() { }
     /// <summary>Not called by the controller.</summary>

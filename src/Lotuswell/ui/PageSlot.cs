@@ -3,11 +3,13 @@ using Lotuswell.Platform.Sprites;
 namespace Lotuswell.UI;
 
 /// <summary>
-/// The one page a controller shows (there is no page stack) and the scene it last reported: the game's
-/// controller and the stand-in switch pages and report scene changes through it alike.
+/// The one page the game shows (there is no page stack) and the scene it last reported.
 /// </summary>
 public sealed class PageSlot
 {
+    /// <summary>The session's slot.</summary>
+    public static PageSlot Current => ScreenState.Current.Pages;
+
     readonly Action<string, string> _report;
     string _previousSceneName = "";
 
@@ -20,14 +22,15 @@ public sealed class PageSlot
     /// <summary>The page shown, or null before the first push.</summary>
     public LWPage? current { get; private set; }
 
-    /// <summary>Replaces the current page with one put behind everything on the stage, then starts it; a loading page reports no scene.</summary>
+    /// <summary>Replaces the current page with one put behind everything on the stage, then starts it; a page in between scenes reports none.</summary>
     public void Push(LWPage page)
     {
         current?.RemoveFromContainer();
-        if (page is not LoadingPage) ChangeScene(page.Name);
+        if (page.reportsScene) ChangeScene(page.Name);
         current = page;
         stage?.AddChildAtIndex(page, 0);
         page.Start();
+        ScreenState.Current.Events.RaisePagePushed(page);
     }
 
     /// <summary>Reports a scene change when the name is not empty and differs from the last one reported.</summary>
@@ -37,4 +40,7 @@ public sealed class PageSlot
         _report(scene, _previousSceneName);
         _previousSceneName = scene;
     }
+
+    /// <summary>Reports the change back to the current page (menus closed by the close button).</summary>
+    public void ChangeSceneBack() => ChangeScene(current?.Name ?? "");
 }

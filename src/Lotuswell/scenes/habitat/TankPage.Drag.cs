@@ -64,7 +64,7 @@ public partial class TankPage
 
     static RectF TapRectOf(Sprite s)
     {
-        var p = VHUtils.globalPostion(s);
+        var p = StageUtils.globalPostion(s);
         float w = s.Width, h = s.Height;
         return new RectF(p.X - w / 2, p.Y - h / 2, w, h);
     }

@@ -1,7 +1,6 @@
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
-using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Scenes;
@@ -25,7 +24,7 @@ public partial class TankPage
     public void addFrog(FrogInfo fInfo)
     {
         ImageManager.instance?.loadFrogImageIfNeeded(fInfo.dna.patternId);
-        var frog = new Frog(fInfo);
+        var frog = new FrogNode(fInfo);
         _frogs.Add(frog);
         float hw = Director.HalfWidth, hh = Director.HalfHeight;
         frog.SetPosition(EngineRandom.Range(10 - hw, hw - 10), EngineRandom.Range(10 - hh, hh - 10));

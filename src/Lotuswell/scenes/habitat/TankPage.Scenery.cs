@@ -1,8 +1,8 @@
+using Lotuswell.Game;
 using System.Globalization;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
-using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Scenes;

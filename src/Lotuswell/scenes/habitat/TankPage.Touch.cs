@@ -1,9 +1,9 @@
+using Lotuswell.Game;
 using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
-using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Scenes;
@@ -98,7 +98,7 @@ public partial class TankPage
             if (target < 0) target = count - 1;
             if (target >= count) target = 0;
         }
-        UISeams.Sound.PlaySound("woosh", 1f);
+        VHSoundManager.PlaySound("woosh", 1f);
         if (_showingFriend) LWGame.viewFriendTank((uint)target);
         else LWGame.viewTank((uint)target);
     }

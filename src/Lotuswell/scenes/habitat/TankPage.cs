@@ -1,3 +1,4 @@
+using Lotuswell.Game;
 using System.Globalization;
 using System.Numerics;
 using Lotuswell.Core;
@@ -28,7 +29,7 @@ public partial class TankPage : LWPage
     Container _bottomLayer;
     Container _middleLayer;
     Container _topLayer;
-    List<Frog> _frogs;
+    List<FrogNode> _frogs;
     List<Scenery> _scenery;
     Scenery? _draggingScenery;
     SpriteButton _dragTip;
@@ -62,7 +63,7 @@ public partial class TankPage : LWPage
         _bottomLayer = new Container();
         _middleLayer = new Container();
         _topLayer = new Container();
-        _frogs = new List<Frog>();
+        _frogs = new List<FrogNode>();
         _scenery = new List<Scenery>();
         _tankDict = new Dictionary<string, int>();
         bgScale = 512;
@@ -144,8 +145,11 @@ public partial class TankPage : LWPage
     public uint tankID => _tankID;
     /// <summary>Whether this is a neighbour's habitat.</summary>
     public bool showingFriend => _showingFriend;
+
+    /// <inheritdoc/>
+    public override bool showsOwnHabitat => !_showingFriend;
     /// <summary>The frog nodes, in load order.</summary>
-    public IReadOnlyList<Frog> frogs => _frogs;
+    public IReadOnlyList<FrogNode> frogs => _frogs;
     /// <summary>The scenery nodes (background included), in load order.</summary>
     public IReadOnlyList<Scenery> scenery => _scenery;
     /// <summary>The item being dragged, or null.</summary>

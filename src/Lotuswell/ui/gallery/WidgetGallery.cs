@@ -22,10 +22,6 @@ public static class WidgetGallery
         TweenDefaults.Ease = Ease.BackOut;
         TweenDefaults.ReplaceRunning = true;
 
-        var hud = new StandInHud();
-        var game = new StandInGame { Quit = Lifecycle.Quit };
-        UISeams.Hud = hud;
-        UISeams.Game = game;
         VHSoundManager.Init();
 
         var pageStage = new Stage("page");
@@ -36,13 +32,15 @@ public static class WidgetGallery
         Director.AddStage(dialogStage, 3);
         var menus = new LWMenuContainer();
         hudStage.AddChild(menus);
-        game.menuContainer = menus;
-        game.pageStage = pageStage;
+        PageSlot.Current.stage = pageStage;
         dialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
-        Director.Update.Add(() => { if (Input.BackPressed) game.HandleBackKey(); });
+        Director.Update.Add(() =>
+        {
+            if (Input.BackPressed) BackKey.Press(d => { if (d.buttonIdx == 1) Lifecycle.Quit(); });
+        });
 
         var page = new GalleryPage();
-        game.PushPage(page, false);
+        PageSlot.Current.Push(page);
         return page;
     }
 }

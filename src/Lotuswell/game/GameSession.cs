@@ -1,0 +1,43 @@
+using Lotuswell.Core;
+using Lotuswell.Scenes;
+using Lotuswell.Services;
+using Lotuswell.Sync;
+using Lotuswell.UI;
+
+namespace Lotuswell.Game;
+
+/// <summary>
+/// One game, from start to quit: it owns the rules' state (the player, the neighbour's save, the weekly
+/// sets), the screen's (pages, menu stack, dialog queue, sound channels, images), the scenes' (the
+/// heads-up display), the outside services' queues and the sync client. Beginning a new session makes
+/// every one of them fresh at once; the static names the game uses read the current session's.
+/// </summary>
+public sealed class GameSession
+{
+    /// <summary>The session the game runs now.</summary>
+    public static GameSession Current { get; private set; } = Begin();
+
+    /// <summary>The rules' state and the events they raise.</summary>
+    public RulesState Rules { get; }
+    /// <summary>The toolkit's state and the events it raises.</summary>
+    public ScreenState Screen { get; }
+    /// <summary>The scenes' state.</summary>
+    public SceneState Scenes { get; }
+    /// <summary>The outside services' state and clients.</summary>
+    public ServiceState Services { get; }
+    /// <summary>The cloud-sync client.</summary>
+    public ISyncClient Sync { get; set; } = new OfflineSyncClient();
+    /// <summary>The controller, once made.</summary>
+    public LWGame? Game { get; internal set; }
+
+    GameSession()
+    {
+        Rules = RulesState.Begin();
+        Screen = ScreenState.Begin();
+        Scenes = SceneState.Begin();
+        Services = ServiceState.Begin();
+    }
+
+    /// <summary>Makes a fresh session current and returns it: a new game, with nothing of the last one.</summary>
+    public static GameSession Begin() => Current = new GameSession();
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Platform.Tween;
+using Lotuswell.Scenes;
+using Lotuswell.UI;
+
+using Lotuswell.Core;
+
+namespace Lotuswell.Game;
+
+public partial class LWGame
+{
+    readonly Action _frame;
+    readonly Action _leave;
+
+    /// <summary>Wall time from the start step to the first habitat on screen, logged once.</summary>
+    Stopwatch? _startWatch;
+
+    /// <summary>The engine's start: brings the whole game up, in exactly this order.</summary>
+    public void Start()
+    {
+        _startWatch = Stopwatch.StartNew();
+        started = true;
+        var session = GameSession.Current;
+        Wire(session);
+
+        TweenDefaults.Ease = Ease.BackOut;
+        TweenDefaults.ReplaceRunning = true;
+
+        float displayScale = Director.PixelWidth / (VHUtils.isTablet ? 720f : 640f);
+        Director.SetDisplayScale(displayScale);
+        GameHost.Current?.SetTargetFrameRate(FPS);
+
+        ImageManager.Init();
+
+        // A damaged save warns the player from inside Player.Init, before there is a font or a dialog
+        // queue to show it with: its dialogs wait until both exist.
+        Player.Init();
+        StartSync(session.Sync);
+
+        Director.AtlasManager.LoadFont("gameFont", "Atlases/gameFont", "Atlases/gameFont", 0, 0);
+        Director.AtlasManager.GetFontWithName("gameFont").KerningOffset -= 1;
+
+        _stage = Director.MainStage;
+        var pageStage = new Stage("page");
+        Director.AddStage(pageStage, 1);
+        PageSlot.Current.stage = pageStage;
+        _hudStage = new Stage("hud");
+        Director.AddStage(_hudStage, 2);
+
+        _hud = new Hud();
+        var menuContainer = new LWMenuContainer();
+        _hudStage.AddChild(menuContainer);
+        _hudStage.AddChild(_hud);
+        Hud.menuBtnVisable = false;
+
+        _dlgStage = new Stage("dialog");
+        Director.AddStage(_dlgStage, 3);
+        _dlgStage.AddChildAtIndex(new LWDialogQueue(), 0);
+        _dialogs.Release();
+
+        viewTank((uint)Player.viewingTank);
+
+        AddShareManager();
+
+        Lifecycle.LinkOpened += url => HandleUrl(url);
+        if (!string.IsNullOrEmpty(Lifecycle.LaunchLink)) HandleUrl(Lifecycle.LaunchLink);
+
+        AuthenticateGameServices();
+
+        VHSoundManager.Init();
+        VHSoundManager.PlayMusic("ambient_loop");
+
+        ShowPrivacyAgreementDialog();
+        InitSDKs();
+
+        Director.Update.Add(_frame);
+        Lifecycle.Quitting += _leave;
+        Lifecycle.Paused += () => OnApplicationPause(true);
+        Lifecycle.Resumed += () => OnApplicationPause(false);
+    }
+
+    // Call sites of the start step whose subsystems come later: each is filled in by its own partial file.
+
+    /// <summary>Adds the share component (text sharing).</summary>
+    partial void AddShareManager();
+    /// <summary>Signs in to the platform's game services (acts on iPhone only).</summary>
+    partial void AuthenticateGameServices();
+    /// <summary>Shows the privacy agreement unless accepted before or the player is VIP.</summary>
+    partial void ShowPrivacyAgreementDialog();
+    /// <summary>Starts the outside services' stepwise routine.</summary>
+    partial void InitSDKs();
+
+    /// <summary>The per-frame work of the controller (the platform back key).</summary>
+    partial void OnFrame();
+    /// <summary>The leave path (notifications, play time, save, upload), run when the game quits.</summary>
+    partial void OnLeave();
+
+    void HandleFrame() => OnFrame();
+
+    void HandleLeave() => OnLeave();
+
+    /// <summary>Logs the start-up time once, when the first scene that is not a loading page is pushed.</summary>
+    void NoteFirstScene(LWPage page)
+    {
+        if (_startWatch is not { } watch || page is LoadingPage) return;
+        _startWatch = null;
+        Log.Info($"game: first scene \"{page.Name}\" {watch.Elapsed.TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture)} ms after start");
+    }
+}
