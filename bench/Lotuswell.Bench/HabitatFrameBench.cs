@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Lotuswell.Core;
+using Lotuswell.Game;
 using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;

@@ -21,7 +21,7 @@ public class SaveLoadBenchmarks
         Log.ToConsole = false;
         _dir = Path.Combine(Path.GetTempPath(), "lw-bench-" + Guid.NewGuid().ToString("N"));
         Preferences.DataDirectory = _dir;
-        Player.ResetForTests();
+        Lotuswell.Game.GameSession.Begin();
         Player.Init();
         Fill(Player.instance!.save);
         Player.Save();

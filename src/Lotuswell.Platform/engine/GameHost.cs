@@ -30,6 +30,15 @@ public sealed class GameHost
     public GameHost(IBackend backend, float displayScale)
     {
         Backend = backend;
+        // A new host is a fresh platform: no tween, routine, key, audio or lifecycle handler of an earlier one survives.
+        Tweener.Reset();
+        TweenDefaults.Reset();
+        Routines.StopAll();
+        Input.Reset();
+        Audio.Reset();
+        var link = Lifecycle.LaunchLink;
+        Lifecycle.Reset();
+        Lifecycle.LaunchLink = link;
         Director.Init(backend, displayScale);
         Audio.Device = backend.AudioDevice;
         FixedStep = backend.IsHeadless;

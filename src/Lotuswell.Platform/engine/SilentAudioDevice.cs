@@ -6,7 +6,7 @@ namespace Lotuswell.Platform.Engine;
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    const int HistoryLimit = 256;
+    const int HistoryLimit = 4096;
 
     readonly Dictionary<AudioSource, (AudioClip Clip, bool Loop, bool Paused)> _playing = new();
     readonly List<Played> _history = new();
@@ -21,7 +21,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>True while the engine's audio pause holds.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>The latest starts, oldest first (at most 256 kept).</summary>
+    /// <summary>The latest starts, oldest first (at most 4096 kept).</summary>
     public IReadOnlyList<Played> History => _history;
 
     /// <summary>Every clip loaded and not yet released.</summary>

@@ -17,21 +17,11 @@ public partial class LWGame
     void Wire(GameSession session)
     {
         var rules = session.Rules.Events;
-        rules.CountersChanged += Hud.updateHud;
-        rules.CoinsChanged += amount => Hud.animateCoinDifference((int)Math.Clamp(amount, int.MinValue, int.MaxValue));
-        rules.Sound += name => VHSoundManager.PlaySound(name);
-        rules.Message += _dialogs.Message;
-        rules.Question += _dialogs.Question;
-        rules.LevelUp += _dialogs.LevelUp;
+        ShowRules(rules, _dialogs);
         rules.HabitatToShow += tank => { if (instance != null) viewTank((uint)tank); };
-        rules.AwardsListWanted += () => LWMenuContainer.aMenu(new Menus.PlaceholderMenu("Awards", "awards"), true);
         rules.CloudVersionHeld += version => session.Sync.SetSaveVersion(version);
         rules.PlayerIdNeeded += () => session.Sync.getPlayerIDIfNeeded();
-        rules.FrogIn += AnalyticsManager.LogFrogIn;
-        rules.CurrencyReceived += (type, amount, source, id) => AnalyticsManager.LogCurrencyReceived(type, amount, source, id);
-        rules.CurrencyUsed += (type, amount, sink, id) => AnalyticsManager.LogCurrencyUsed(type, amount, sink, id);
-        rules.TutorialStepCompleted += AnalyticsManager.LogTutorialStep;
-        rules.AwardGained += AnalyticsManager.LogAwardGained;
+        ReportRules(rules);
 
         var screen = session.Screen.Events;
         screen.SceneChanged += AnalyticsManager.LogSceneChanged;
@@ -41,6 +31,28 @@ public partial class LWGame
             NoteFirstScene(page);
         };
         screen.ProShopForCoinsWanted += OpenProShopForCoins;
+    }
+
+    /// <summary>What the rules report that the player sees and hears: counters, coins, sounds, dialogs, the awards list.</summary>
+    internal static void ShowRules(RulesEvents rules, RulesDialogs dialogs)
+    {
+        rules.CountersChanged += Hud.updateHud;
+        rules.CoinsChanged += amount => Hud.animateCoinDifference((int)Math.Clamp(amount, int.MinValue, int.MaxValue));
+        rules.Sound += name => VHSoundManager.PlaySound(name);
+        rules.Message += dialogs.Message;
+        rules.Question += dialogs.Question;
+        rules.LevelUp += dialogs.LevelUp;
+        rules.AwardsListWanted += () => LWMenuContainer.aMenu(new Menus.PlaceholderMenu("Awards", "awards"), true);
+    }
+
+    /// <summary>What the rules report that analytics counts: frogs in, currencies in and out, tutorial steps, awards.</summary>
+    internal static void ReportRules(RulesEvents rules)
+    {
+        rules.FrogIn += AnalyticsManager.LogFrogIn;
+        rules.CurrencyReceived += (type, amount, source, id) => AnalyticsManager.LogCurrencyReceived(type, amount, source, id);
+        rules.CurrencyUsed += (type, amount, sink, id) => AnalyticsManager.LogCurrencyUsed(type, amount, sink, id);
+        rules.TutorialStepCompleted += AnalyticsManager.LogTutorialStep;
+        rules.AwardGained += AnalyticsManager.LogAwardGained;
     }
 
     /// <summary>Starts the sync client on the loaded player: a newer cloud save goes to the player state.</summary>

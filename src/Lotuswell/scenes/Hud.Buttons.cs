@@ -16,8 +16,8 @@ public partial class Hud
     /// <summary>Whether received gifts wait to be opened; the gift inbox is not built yet, so none do.</summary>
     static bool hasPendingGifts => false;
 
-    /// <summary>Whether a page is the pond; the pond scene is not built yet.</summary>
-    static bool isPond(LWPage? page) => page is UnbuiltScenePage { Name: "pond" };
+    /// <summary>Whether a page is the pond (or, until it is built, the page standing for it).</summary>
+    static bool isPond(LWPage? page) => page?.Name == "pond";
 
     void HandleMenu(LWButton btn)
     {

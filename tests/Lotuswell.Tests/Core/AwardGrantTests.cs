@@ -4,103 +4,83 @@ using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Core;
 
-[Collection("Globals")]
 public sealed class AwardGrantTests : IDisposable
 {
-    readonly RecordingSound _sound = new();
-    readonly StandInAwardLink _link = new();
+    readonly PlayerTestBed _bed = new();
 
-    public AwardGrantTests()
-    {
-        UISeams.Reset();
-        UISeams.Sound = _sound;
-        Awards.link = _link;
-    }
+    public AwardGrantTests() => _bed.Init();
 
-    public void Dispose()
-    {
-        Awards.link = new QueuedAwardLink();
-        UISeams.Reset();
-    }
+    public void Dispose() => _bed.Dispose();
 
     [Fact]
     public void GrantingTwiceShowsOneDialogAndAddsTheExperienceOnce()
     {
         var award = Awards.AwardWithID("102")!;
+        long xp = Player.xp;
         Awards.GrandAwardIfNeeded("102");
         Awards.GrandAwardIfNeeded("102");
 
-        var dialog = Assert.Single(_link.Dialogs);
+        var dialog = Assert.Single(_bed.Seams.Questions);
         Assert.Equal("Congratulations!\nYou've earned the\n" + award.name + "\naward.", dialog.message);
         Assert.Equal("View Awards,Continue", dialog.captions);
-        Assert.Equal(award.xp, _link.Xp);
-        Assert.Equal(new[] { (award.name, (double)award.xp) }, _link.Logged);
-        Assert.Contains("102", _link.Held);
-        Assert.Equal(new[] { ("award", 1f) }, _sound.Effects);
+        Assert.Equal(xp + award.xp, Player.xp);
+        Assert.Equal(new[] { "award_gained" }, _bed.Analytics.Names.Where(n => n.StartsWith("award", StringComparison.Ordinal)));
+        Assert.True(Player.hasAward("102"));
+        Assert.Equal(new[] { "award" }, _bed.Seams.Sounds);
     }
 
     [Fact]
     public void AnAwardAlreadyHeldDoesNothing()
     {
-        _link.Held.Add("169");
+        Player.grantAward("169");
+        long xp = Player.xp;
         Awards.GrandAwardIfNeeded("169");
-        Assert.Empty(_link.Dialogs);
-        Assert.Equal(0, _link.Xp);
-        Assert.Empty(_sound.Effects);
+        Assert.Empty(_bed.Seams.Questions);
+        Assert.Equal(xp, Player.xp);
+        Assert.Empty(_bed.Seams.Sounds);
     }
 
     [Fact]
     public void AnIdMissingFromTheListIsNotGranted()
     {
         Awards.GrandAwardIfNeeded("999");
-        Assert.Empty(_link.Dialogs);
-        Assert.Empty(_link.Held);
-    }
-}
-
-[Collection("Globals")]
-public sealed class AwardDialogTests : IDisposable
-{
-    readonly UIDriver _driver = new();
-    readonly StandInAwardLink _state = new();
-    int _listsOpened;
-
-    public AwardDialogTests()
-    {
-        Awards.link = new QueuedAwardLink(_state);
-        QueuedAwardLink.OpenAwardsList = () => _listsOpened++;
-    }
-
-    public void Dispose()
-    {
-        Awards.link = new QueuedAwardLink();
-        QueuedAwardLink.OpenAwardsList = null;
-        _driver.Dispose();
-    }
-
-    [Fact]
-    public void TheAwardDialogWaitsBehindDialogsAlreadyQueued()
-    {
-        LWDialogQueue.Dlg("First things first.");
-        Awards.GrandAwardIfNeeded("100");
-        _driver.Frames(30);
-        Assert.Equal("First things first.", _driver.Dialog.Current!.messageText);
-
-        _driver.Dialog.Press("Continue");
-        Assert.Equal("Congratulations!\nYou've earned the\n" + Awards.AwardWithID("100")!.name + "\naward.", _driver.Dialog.Current!.messageText);
-        Assert.Equal(new[] { "View Awards", "Continue" }, _driver.Dialog.Captions);
-        Assert.Contains("award", _driver.Sounds);
+        Assert.Empty(_bed.Seams.Questions);
+        Assert.False(Player.hasAward("999"));
     }
 
     [Theory]
-    [InlineData("View Awards", 1)]
-    [InlineData("Continue", 0)]
-    public void OnlyViewAwardsOpensTheAwardsList(string caption, int opened)
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void OnlyViewAwardsAsksForTheAwardsList(int button, int opened)
     {
         Awards.GrandAwardIfNeeded("101");
-        _driver.Frames(30);
-        _driver.Dialog.Press(caption);
-        Assert.Equal(opened, _listsOpened);
-        Assert.False(_driver.Dialog.IsShown);
+        Assert.Single(_bed.Seams.Questions).onButton(button);
+        Assert.Equal(opened, _bed.Seams.AwardsListOpened);
+    }
+}
+
+public sealed class AwardDialogTests : IDisposable
+{
+    readonly HabitatDriver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void TheAwardDialogWaitsBehindDialogsAlreadyQueuedAndViewAwardsOpensTheList()
+    {
+        var ui = _driver.UI;
+        LWDialogQueue.Dlg("First things first.");
+        Awards.GrandAwardIfNeeded("100");
+        ui.Frames(30);
+        Assert.Equal("First things first.", ui.Dialog.Current!.messageText);
+
+        ui.Dialog.Press("Continue");
+        Assert.Equal("Congratulations!\nYou've earned the\n" + Awards.AwardWithID("100")!.name + "\naward.", ui.Dialog.Current!.messageText);
+        Assert.Equal(new[] { "View Awards", "Continue" }, ui.Dialog.Captions);
+        Assert.Contains("award", ui.Sounds);
+
+        ui.Dialog.Press("View Awards");
+        Assert.False(ui.Dialog.IsShown);
+        Assert.Equal("awards", Assert.Single(ui.Menus).Name);
     }
 }

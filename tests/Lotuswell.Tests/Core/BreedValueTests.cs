@@ -121,26 +121,20 @@ public class BreedValueTests
         Assert.Equal((3, 12, 40), (back.baseColorId, back.patternColorId, back.patternId));
     }
 }
-
-[Collection("Globals")]
 public class BreedNameTests
 {
     [Fact]
     public void NameMarksBreedsMissingFromTheCatalogue()
     {
-        var saved = LWDNA.isCatalogued;
-        try
+        using var bed = new PlayerTestBed();
+        bed.Init();
+        Player.markFrogedex(new LWDNA(0, 6, 0));
         {
-            LWDNA.isCatalogued = d => d.patternId == 0;
             string plain = ColorTable.baseColorWithID(0)!.name + " " + ColorTable.patternColorWithID(6).name + " "
                 + PatternTable.patternWithID(0)!.name;
             Assert.Equal(plain, new LWDNA(0, 6, 0).name);
             Assert.EndsWith(" *", new LWDNA(0, 6, 1).name);
             Assert.Equal("Missing Frog", new LWDNA(0, 6, 116).name);
-        }
-        finally
-        {
-            LWDNA.isCatalogued = saved;
         }
     }
 }

@@ -99,8 +99,6 @@ public class BreedingTests
         Assert.Equal("", Frog.GetSinkSourceName((Frog.SinkSource)(-1)));
     }
 }
-
-[Collection("Globals")]
 public class DailyPromoTests
 {
     [Fact]

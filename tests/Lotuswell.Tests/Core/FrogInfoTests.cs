@@ -3,8 +3,6 @@ using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public class FrogInfoTests
 {
     static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

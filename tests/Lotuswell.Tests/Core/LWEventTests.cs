@@ -2,8 +2,6 @@ using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public class LWEventTests
 {
     [Theory]

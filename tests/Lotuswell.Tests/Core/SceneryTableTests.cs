@@ -93,8 +93,6 @@ public class SceneryTableTests
         Assert.Equal(rows.OrderBy(r => r.sid).Select(r => r.sid), rows.Select(r => r.sid));
     }
 }
-
-[Collection("Globals")]
 public class SceneryEventListTests
 {
     static readonly LWEvent Valentine = new("Valentine", new DateTime(2027, 2, 14), new DateTime(2027, 3, 14), new List<int> { 216, 217, 218, 219, 220, 221 });

@@ -96,8 +96,6 @@ public class ShipmentTests
     static int PatternWithLevelAtLeast(int level) =>
         Enumerable.Range(0, 115).First(p => new LWDNA(0, 0, p).level >= level);
 }
-
-[Collection("Globals")]
 public sealed class ExpressMailboxTests : IDisposable
 {
     readonly PlayerTestBed _bed = new();

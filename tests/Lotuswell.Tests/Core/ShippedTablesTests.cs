@@ -5,7 +5,6 @@ namespace Lotuswell.Tests.Core;
 
 /// <summary>Every rule the game relies on in the four shipped frog tables.</summary>
 // Reads the resource folder, which some tests point elsewhere for a while.
-[Collection("Globals")]
 public class ShippedTablesTests
 {
     static readonly string[] BaseNames =

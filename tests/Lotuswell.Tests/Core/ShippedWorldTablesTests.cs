@@ -6,7 +6,6 @@ namespace Lotuswell.Tests.Core;
 
 /// <summary>The shipped scenery table and award list keep every rule the game relies on.</summary>
 // Reads the resource folder, which some tests point elsewhere for a while.
-[Collection("Globals")]
 public class ShippedWorldTablesTests
 {
     static List<SceneryInfo> Rows => Enumerable.Range(0, SceneryTable.sceneryCount).Select(i => SceneryTable.sceneryInfoWithID(i)!).ToList();

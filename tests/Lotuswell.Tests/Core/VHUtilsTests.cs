@@ -1,3 +1,4 @@
+using Lotuswell.UI;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
@@ -108,8 +109,6 @@ public class VHUtilsTests
         Assert.Equal("[k]", Block.Start("k"));
     }
 }
-
-[Collection("Globals")]
 public class VHUtilsClockTests
 {
     [Fact]
@@ -129,8 +128,6 @@ public class VHUtilsClockTests
         Clock.Reset();
     }
 }
-
-[Collection("Globals")]
 public class VHUtilsStageTests
 {
     [Fact]
@@ -141,7 +138,7 @@ public class VHUtilsStageTests
         var leaf = new Lotuswell.Platform.Sprites.Node { X = 5, Y = 5 };
         outer.AddChild(inner);
         inner.AddChild(leaf);
-        Assert.Equal(new System.Numerics.Vector2(12, 26), VHUtils.globalPostion(leaf));
+        Assert.Equal(new System.Numerics.Vector2(12, 26), StageUtils.globalPostion(leaf));
     }
 
     [Theory]
@@ -153,11 +150,9 @@ public class VHUtilsStageTests
     public void ScreenContainsPoint(float x, float y, bool inside)
     {
         Lotuswell.Platform.Sprites.Director.Reset();
-        Assert.Equal(inside, VHUtils.screenContainPoint(x, y));
+        Assert.Equal(inside, StageUtils.screenContainPoint(x, y));
     }
 }
-
-[Collection("Globals")]
 public class VHUtilsWrapTests
 {
     [Theory]
@@ -169,7 +164,7 @@ public class VHUtilsWrapTests
     {
         Lotuswell.Tests.Platform.FrameworkSetup.Start(("Atlases/testFont", 64, 64));
         Lotuswell.Tests.Platform.FrameworkSetup.AddFont("gameFont");
-        Assert.Equal(wrapped, VHUtils.wrapString(text, width, 0f, 1f));
+        Assert.Equal(wrapped, StageUtils.wrapString(text, width, 0f, 1f));
     }
 
     [Theory]
@@ -182,7 +177,7 @@ public class VHUtilsWrapTests
         Lotuswell.Tests.Platform.FrameworkSetup.Start(("Atlases/testFont", 64, 64));
         Lotuswell.Tests.Platform.FrameworkSetup.AddFont("gameFont");
         var label = new Lotuswell.UI.LWLabel("") { Scale = scale };
-        VHUtils.WrapTxt(label, text, lineWidth);
+        StageUtils.WrapTxt(label, text, lineWidth);
         Assert.Equal(wrapped, label.text);
         Assert.Equal(wrapped, label.shadowLabel.Text);
     }

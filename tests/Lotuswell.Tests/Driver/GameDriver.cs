@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lotuswell.Core;
+using Lotuswell.Game;
 using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
@@ -14,8 +15,7 @@ namespace Lotuswell.Tests.Driver;
 
 /// <summary>
 /// The whole game on the headless backend, started as the program starts it (the controller made, woken
-/// and started) in a private data folder, on a set clock with seeded random sources. Tests using it
-/// belong to the "Globals" collection.
+/// and started) in a private data folder, on a set clock with seeded random sources, in a fresh game session.
 /// </summary>
 public sealed class GameDriver : IDriverHands, IDisposable
 {
@@ -29,6 +29,10 @@ public sealed class GameDriver : IDriverHands, IDisposable
     public HeadlessBackend Backend { get; }
     /// <summary>The frame loop.</summary>
     public GameHost Host { get; }
+    /// <summary>What the audio device was asked to play.</summary>
+    public Ears Ears { get; }
+    /// <summary>The game session the driver runs.</summary>
+    public GameSession Session { get; }
     /// <summary>The controller, once started.</summary>
     public LWGame Game { get; private set; } = null!;
     /// <summary>The shown dialog.</summary>
@@ -42,7 +46,8 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// </summary>
     public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null)
     {
-        ResetStatics();
+        Log.Reset();
+        Clock.Reset();
         Log.ToConsole = false;
         Log.Written += LogLines.Add;
         Clock.Set(now ?? DefaultNow);
@@ -50,14 +55,17 @@ public sealed class GameDriver : IDriverHands, IDisposable
         SpriteRandom.Seed(seed);
         EngineRandom.Seed(seed);
         Preferences.DataDirectory = _dir;
-        AnalyticsManager.ResetForTests(_analytics);
-        AnalyticsManager.FinishInit(true);
 
         var manifest = AssetManifest.Load(Path.Combine(Resources.Root, "manifest.json"));
         Backend = new HeadlessBackend(manifest);
         var (w, h) = screen ?? (640, 1136);
         Backend.Open(new BackendOptions { ScreenWidth = w, ScreenHeight = h });
         Host = new GameHost(Backend, 1f);
+        Ears = new Ears(Backend);
+        Session = GameSession.Begin();
+        FASprite.frameCountCache.Clear();
+        AnalyticsManager.Client = _analytics;
+        AnalyticsManager.FinishInit(true);
         Dialog = new DialogProbe(this);
     }
 
@@ -114,34 +122,13 @@ public sealed class GameDriver : IDriverHands, IDisposable
         for (int i = 0; i < 60 && LWDialogQueue.currentDialog() is { } d && (d.Scale < 1 || Tweener.IsTweening(d)); i++) Frames(1);
     }
 
-    static void ResetStatics()
-    {
-        Log.Reset();
-        Clock.Reset();
-        Tweener.Reset();
-        TweenDefaults.Reset();
-        Input.Reset();
-        Lifecycle.Reset();
-        Audio.Reset();
-        UISeams.Reset();
-        PlayerSeams.Reset();
-        HudSeams.Reset();
-        LWMenuContainer.ResetStack();
-        LWDialogQueue.ResetQueue();
-        FASprite.frameCountCache.Clear();
-        VHSoundManager.Reset();
-        ImageManager.Reset();
-        Player.ResetForTests();
-        Friend.ResetForTests();
-        Hud.ResetForTests();
-        LWGame.ResetForTests();
-        Director.Reset();
-    }
-
-    /// <summary>Leaves the statics clean for the next test and removes the data folder.</summary>
+    /// <summary>Leaves a fresh session for the next test and removes the data folder.</summary>
     public void Dispose()
     {
-        ResetStatics();
+        GameSession.Begin();
+        Director.Reset();
+        Log.Reset();
+        Clock.Reset();
         Preferences.Unload();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }

@@ -1,4 +1,5 @@
 using Lotuswell.Core;
+using Lotuswell.Game;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Services;
 using Lotuswell.Tests.Core;
@@ -8,7 +9,7 @@ namespace Lotuswell.Tests.Driver;
 
 /// <summary>
 /// The toolkit driver with a player behind it: a private data folder, the images the game loads at start,
-/// award dialogs on the real dialog queue and analytics kept in memory. Tests using it are in "Globals".
+/// the rules' dialogs on the real dialog queue and analytics kept in memory.
 /// </summary>
 public sealed class HabitatDriver : IDisposable
 {
@@ -21,22 +22,28 @@ public sealed class HabitatDriver : IDisposable
     /// <summary>The analytics events reported, oldest first.</summary>
     internal RecordingAnalytics Analytics { get; } = new();
 
-    public HabitatDriver(int seed = 1, DateTime? now = null, int fps = 60, bool player = true)
+    public HabitatDriver(int seed = 1, DateTime? now = null, int fps = 60, bool player = true, params (string name, int w, int h)[] images)
     {
-        UI = new UIDriver(seed, now, fps);
+        UI = new UIDriver(seed, now, fps, images);
         Log.Reset();
         Log.ToConsole = false;
         Log.Written += LogLines.Add;
         VHUtils.SeedRandom(seed);
         Preferences.DataDirectory = Dir;
-        AnalyticsManager.ResetForTests(Analytics);
+        AnalyticsManager.Client = Analytics;
         AnalyticsManager.FinishInit(true);
-        Player.ResetForTests();
-        PlayerSeams.Reset();
-        Awards.link = new QueuedAwardLink();
-        ImageManager.Reset();
+        ShowRules();
         ImageManager.Init();
         if (player) Player.Init();
+    }
+
+    /// <summary>The rules' dialogs and sounds reach the screen as the controller wires them.</summary>
+    static void ShowRules()
+    {
+        var dialogs = new RulesDialogs();
+        dialogs.Release();
+        LWGame.ShowRules(RulesState.Current.Events, dialogs);
+        LWGame.ReportRules(RulesState.Current.Events);
     }
 
     /// <summary>The player's record.</summary>
@@ -49,11 +56,6 @@ public sealed class HabitatDriver : IDisposable
 
     public void Dispose()
     {
-        Player.ResetForTests();
-        Awards.link = new QueuedAwardLink();
-        PlayerSeams.Reset();
-        ImageManager.Reset();
-        AnalyticsManager.ResetForTests(new JsonLinesAnalyticsClient());
         UI.Dispose();
         Preferences.DataDirectory = Path.Combine(Dir, "gone");
         Log.Reset();

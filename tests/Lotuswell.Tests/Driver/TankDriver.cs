@@ -8,13 +8,11 @@ namespace Lotuswell.Tests.Driver;
 
 /// <summary>
 /// The whole game (<see cref="GameDriver"/>) started on a new player and settled in the first habitat,
-/// with the sounds recorded, the browser kept from launching and the hands a habitat needs: press, move
-/// and release at stage points, swipes, dialog captions. Tests using it belong to "Globals".
+/// with the sounds heard, the browser kept from launching and the hands a habitat needs: press, move
+/// and release at stage points, swipes, dialog captions.
 /// </summary>
 public sealed class TankDriver : IDisposable
 {
-    readonly RecordingSound _sound = new();
-
     /// <summary>The game underneath.</summary>
     public GameDriver G { get; }
 
@@ -25,7 +23,7 @@ public sealed class TankDriver : IDisposable
         Browser.Reset();
         Browser.Headless = true;
         G.Start();
-        UISeams.Sound = _sound;
+        G.Ears.Clear();
         WaitForHabitat();
     }
 
@@ -35,7 +33,7 @@ public sealed class TankDriver : IDisposable
     public PlayerSave Save => Player.instance!.save;
     /// <summary>The save as stored under "LWGame".</summary>
     public PlayerSave StoredSave => JsonRecord.Read<PlayerSave>(Preferences.GetString(Player.SaveKey));
-    public IReadOnlyList<string> Sounds => _sound.Effects.Select(e => e.name).ToList();
+    public IReadOnlyList<string> Sounds => G.Ears.Sounds;
     public IReadOnlyList<LWMenu> Menus => LWMenuContainer.menus;
     public LWDialog? Dialog => LWDialogQueue.currentDialog();
 

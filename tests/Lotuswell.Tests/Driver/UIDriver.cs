@@ -3,6 +3,7 @@ using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
+using Lotuswell.Game;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Driver;
@@ -10,7 +11,8 @@ namespace Lotuswell.Tests.Driver;
 /// <summary>
 /// The toolkit on the headless backend, run by the real frame loop on a fixed step: a set clock, seeded
 /// random sources, the three game stages with the menu container and the dialog queue, and the player's
-/// hands (taps, holds, drags, typing, the back key). Tests using it belong to the "Globals" collection.
+/// hands (taps, holds, drags, typing, the back key), in a fresh game session. It hears the sounds the
+/// audio device was asked to play and reads dialogs from the real queue.
 /// <code>
 /// using var ui = new UIDriver();
 /// var menu = ui.Open(new SettingsMenu());
@@ -19,7 +21,7 @@ namespace Lotuswell.Tests.Driver;
 /// ui.Dialog.Press("Yes");
 /// Assert.Contains("frog_land", ui.Sounds);
 /// </code>
-/// Until the controller exists the back key is answered by <see cref="StandInGame.HandleBackKey"/>.
+/// The back key is answered as the game answers it; confirming the quit dialog counts in <see cref="QuitRequests"/>.
 /// </summary>
 public sealed class UIDriver : IDriverHands, IDisposable
 {
@@ -37,8 +39,8 @@ public sealed class UIDriver : IDriverHands, IDisposable
         ("Atlases/gui/Dialog/dialog-middle", 8, 80),
     };
 
-    readonly RecordingSound _sound = new();
     readonly Action _backKey;
+    readonly List<string> _sceneChanges = new();
 
     /// <summary>The headless backend (injected input, recorded quads).</summary>
     public HeadlessBackend Backend { get; }
@@ -54,10 +56,14 @@ public sealed class UIDriver : IDriverHands, IDisposable
     public LWMenuContainer MenuContainer { get; }
     /// <summary>The dialog queue node.</summary>
     public LWDialogQueue Queue { get; }
-    /// <summary>The heads-up display's stand-in.</summary>
-    public StandInHud Hud { get; }
-    /// <summary>The controller's stand-in.</summary>
-    public StandInGame Game { get; }
+    /// <summary>The heads-up display as the widgets see it.</summary>
+    public HudChrome Hud => HudChrome.Current;
+    /// <summary>The one page shown.</summary>
+    public PageSlot Pages => PageSlot.Current;
+    /// <summary>Every scene change reported, oldest first.</summary>
+    public IReadOnlyList<string> SceneChanges => _sceneChanges;
+    /// <summary>How often the player confirmed the quit dialog.</summary>
+    public int QuitRequests { get; private set; }
     /// <summary>The shown dialog.</summary>
     public DialogProbe Dialog { get; }
 
@@ -67,7 +73,7 @@ public sealed class UIDriver : IDriverHands, IDisposable
     /// </summary>
     public UIDriver(int seed = 1, DateTime? now = null, int fps = 60, params (string name, int w, int h)[] images)
     {
-        ResetStatics();
+        Clock.Reset();
         Clock.Set(now ?? DefaultNow);
         Clock.Zone = TimeZoneInfo.Utc;
         SpriteRandom.Seed(seed);
@@ -78,8 +84,12 @@ public sealed class UIDriver : IDriverHands, IDisposable
         foreach (var (name, w, h) in images) manifest.Images[name] = (w, h);
         Backend = new HeadlessBackend(manifest);
         Backend.Open(new BackendOptions());
+        Ears = new Ears(Backend);
         Host = new GameHost(Backend, 1f);
         Host.SetTargetFrameRate(fps);
+        GameSession.Begin();
+        FASprite.frameCountCache.Clear();
+        ScreenState.Current.Events.SceneChanged += (scene, _) => _sceneChanges.Add(scene);
         // The game's start-up defaults.
         TweenDefaults.Ease = Ease.BackOut;
         TweenDefaults.ReplaceRunning = true;
@@ -94,12 +104,6 @@ public sealed class UIDriver : IDriverHands, IDisposable
         // As the game does at start-up.
         atlases.GetFontWithName("gameFont").KerningOffset -= 1;
 
-        Hud = new StandInHud { closeBtnVisable = false };
-        Game = new StandInGame();
-        UISeams.Hud = Hud;
-        UISeams.Game = Game;
-        UISeams.Sound = _sound;
-
         PageStage = new Stage("page");
         HudStage = new Stage("hud");
         DialogStage = new Stage("dialog");
@@ -108,30 +112,32 @@ public sealed class UIDriver : IDriverHands, IDisposable
         Director.AddStage(DialogStage, 3);
         MenuContainer = new LWMenuContainer();
         HudStage.AddChild(MenuContainer);
-        Game.menuContainer = MenuContainer;
-        Game.pageStage = PageStage;
+        Pages.stage = PageStage;
         Queue = new LWDialogQueue();
         DialogStage.AddChildAtIndex(Queue, 0);
         Dialog = new DialogProbe(this);
 
-        _backKey = () => { if (Input.BackPressed) Game.HandleBackKey(); };
+        _backKey = () => { if (Input.BackPressed) BackKey.Press(d => { if (d.buttonIdx == 1) QuitRequests++; }); };
         Director.Update.Add(_backKey);
     }
 
     /// <summary>The open menus, bottom first.</summary>
     public IReadOnlyList<LWMenu> Menus => LWMenuContainer.menus;
 
-    /// <summary>Effect names played, oldest first.</summary>
-    public IReadOnlyList<string> Sounds => _sound.Effects.Select(e => e.name).ToList();
+    /// <summary>What the audio device was asked to play.</summary>
+    public Ears Ears { get; }
+
+    /// <summary>Effect names the audio device was asked to play, oldest first.</summary>
+    public IReadOnlyList<string> Sounds => Ears.Sounds;
 
     /// <summary>Effects with their volumes.</summary>
-    public IReadOnlyList<(string name, float volume)> SoundsWithVolume => _sound.Effects;
+    public IReadOnlyList<(string name, float volume)> SoundsWithVolume => Ears.SoundsWithVolume;
 
-    /// <summary>Music started.</summary>
-    public IReadOnlyList<string> Music => _sound.Music;
+    /// <summary>Music and loops started.</summary>
+    public IReadOnlyList<string> Music => Ears.Music;
 
     /// <summary>Forgets the sounds heard so far.</summary>
-    public void ClearSounds() { _sound.Effects.Clear(); _sound.Music.Clear(); }
+    public void ClearSounds() => Ears.Clear();
 
     /// <summary>Frame length in seconds.</summary>
     public float FrameTime => 1f / GameHost.TargetFrameRate;
@@ -238,7 +244,7 @@ public sealed class UIDriver : IDriverHands, IDisposable
     /// <summary>Pushes a page onto the page stage.</summary>
     public T Push<T>(T page) where T : LWPage
     {
-        Game.PushPage(page, false);
+        Pages.Push(page);
         Frames(1);
         return page;
     }
@@ -251,24 +257,12 @@ public sealed class UIDriver : IDriverHands, IDisposable
         return dialog;
     }
 
-    static void ResetStatics()
-    {
-        Clock.Reset();
-        Tweener.Reset();
-        Input.Reset();
-        Lifecycle.Reset();
-        Audio.Reset();
-        UISeams.Reset();
-        LWMenuContainer.ResetStack();
-        LWDialogQueue.ResetQueue();
-        FASprite.frameCountCache.Clear();
-    }
-
-    /// <summary>Leaves the statics clean for the next test.</summary>
+    /// <summary>Leaves a fresh session and platform for the next test.</summary>
     public void Dispose()
     {
         Director.Update.Remove(_backKey);
-        ResetStatics();
+        GameSession.Begin();
         Director.Reset();
+        Clock.Reset();
     }
 }

@@ -3,8 +3,6 @@ using Lotuswell.Menus;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Menus;
-
-[Collection("Globals")]
 public sealed class BreedMenuTests : IDisposable
 {
     readonly MenuBed _bed = new();
@@ -26,7 +24,7 @@ public sealed class BreedMenuTests : IDisposable
 
         var menu = Open(first);
 
-        Assert.Equal(new[] { tame, later }, menu.mateButtons.Select(b => ((Frog)b.Data!).fInfo));
+        Assert.Equal(new[] { tame, later }, menu.mateButtons.Select(b => ((FrogNode)b.Data!).fInfo));
         Assert.False(menu.breedButton.Visible);
         Assert.Empty(menu.offspring);
     }
@@ -76,7 +74,7 @@ public sealed class BreedMenuTests : IDisposable
         _bed.Add(1, tank: 3, baseColor: 5, patternColor: 6);
         var menu = Open(first);
         var button = menu.mateButtons[0];
-        var candidate = (Frog)button.Data!;
+        var candidate = (FrogNode)button.Data!;
         Assert.InRange(candidate.baseSprite.Width * candidate.Scale, 1, button.width);
 
         _bed.UI.Tap(button);

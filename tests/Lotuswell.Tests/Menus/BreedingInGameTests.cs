@@ -7,7 +7,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Menus;
 
 /// <summary>The frog menus in the running game: the controller, the heads-up display and the scenes behind them.</summary>
-[Collection("Globals")]
 public sealed class BreedingInGameTests : IDisposable
 {
     readonly GameDriver _game = new();

@@ -1,3 +1,4 @@
+using Lotuswell.Services;
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
@@ -5,8 +6,6 @@ using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Menus;
-
-[Collection("Globals")]
 public sealed class FrogDetailsTests : IDisposable
 {
     readonly MenuBed _bed = new();
@@ -312,7 +311,7 @@ public sealed class FrogDetailsTests : IDisposable
         }
         finally
         {
-            Friend.ResetForTests();
+            RulesState.Current.friend = null;
         }
     }
 }

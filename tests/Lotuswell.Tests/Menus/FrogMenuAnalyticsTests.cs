@@ -5,7 +5,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Menus;
 
 /// <summary>What breeding, a sale and a potion report: the currency change with its reason and breed, and the frog that came or went.</summary>
-[Collection("Globals")]
 public sealed class FrogMenuAnalyticsTests : IDisposable
 {
     readonly MenuBed _bed = new();

@@ -5,7 +5,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Menus;
 
 /// <summary>The bands of the frog details and breeding screens: a tiled middle between end pieces that touch it.</summary>
-[Collection("Globals")]
 public sealed class FrogMenuLayoutTests : IDisposable
 {
     readonly MenuBed _bed = new();

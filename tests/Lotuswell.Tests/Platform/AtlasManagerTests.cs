@@ -2,8 +2,6 @@ using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class AtlasManagerTests
 {
     readonly HeadlessBackend _backend = FrameworkSetup.Start(("Atlases/icons/star_256", 512, 256), ("Atlases/box", 100, 50));

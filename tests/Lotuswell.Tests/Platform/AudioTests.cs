@@ -1,8 +1,6 @@
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public sealed class AudioTests : IDisposable
 {
     readonly string _root = Directory.CreateTempSubdirectory("lw-audio-").FullName;

@@ -2,8 +2,6 @@ using System.Diagnostics;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public sealed class BrowserTests : IDisposable
 {
     readonly List<string> _log = new();

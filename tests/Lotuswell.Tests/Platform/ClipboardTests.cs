@@ -1,8 +1,6 @@
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public sealed class ClipboardTests : IDisposable
 {
     public ClipboardTests() => Clipboard.Reset();

@@ -3,8 +3,6 @@ using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class DrawingTests
 {
     readonly HeadlessBackend _backend = FrameworkSetup.Start(("Atlases/box", 100, 50), ("Atlases/tile", 32, 32));

@@ -4,8 +4,6 @@ using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class GameHostTests
 {
     [Fact]

@@ -3,8 +3,6 @@ using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class HeadlessBackendTests
 {
     [Fact]

@@ -2,8 +2,6 @@ using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class LabelTests
 {
     readonly HeadlessBackend _backend = FrameworkSetup.Start(("Atlases/testFont", 64, 64));

@@ -2,8 +2,6 @@ using System.Numerics;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class NodeTests
 {
     public NodeTests()
@@ -172,8 +170,6 @@ public class NodeTests
         Assert.Equal(0, Director.MainStage.Index);
     }
 }
-
-[Collection("Globals")]
 public class ScreenTests
 {
     [Fact]

@@ -1,8 +1,6 @@
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class PreferencesTests : IDisposable
 {

@@ -2,8 +2,6 @@ using System.Collections;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public sealed class RoutinesTests : IDisposable
 {
     readonly List<string> _log = new();

@@ -1,8 +1,6 @@
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public sealed class SettingsTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-settings-").FullName;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class TouchDispatchTests
 {
     readonly List<string> _log = new();
@@ -107,8 +105,6 @@ public class TouchDispatchTests
         Assert.False(Director.Touch.IsTouchDown);
     }
 }
-
-[Collection("Globals")]
 public class SpriteButtonTests
 {
     public SpriteButtonTests()

@@ -2,8 +2,6 @@ using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public class TweenTests
 {
     const float Frame = 1f / 60f;

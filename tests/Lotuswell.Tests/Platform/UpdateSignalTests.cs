@@ -39,8 +39,6 @@ public class UpdateSignalTests
         Assert.Equal(2, calls);
     }
 }
-
-[Collection("Globals")]
 public class SpriteRandomTests
 {
     [Fact]

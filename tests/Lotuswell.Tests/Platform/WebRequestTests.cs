@@ -1,8 +1,6 @@
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Platform;
-
-[Collection("Globals")]
 public sealed class WebRequestTests : IDisposable
 {
     readonly List<string> _log = new();

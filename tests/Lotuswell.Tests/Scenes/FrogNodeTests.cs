@@ -1,12 +1,12 @@
 using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Scenes;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Scenes;
-
-[Collection("Globals")]
 public sealed class FrogNodeTests : IDisposable
 {
     HabitatDriver _d = new(player: false);
@@ -26,7 +26,7 @@ public sealed class FrogNodeTests : IDisposable
 
     static long Term(LWDNA dna) => PatternTable.termLengthForPattern(dna.patternId) * 60L;
 
-    Frog OnStage(Frog f)
+    FrogNode OnStage(FrogNode f)
     {
         _d.UI.PageStage.AddChild(f);
         return f;
@@ -36,7 +36,7 @@ public sealed class FrogNodeTests : IDisposable
     public void CodesOutsideTheTablesAreDrawnAsRowZeroAndTheCodeItselfIsFixed()
     {
         var code = new LWDNA(3, 999, 500);
-        var frog = new Frog(code);
+        var frog = new FrogNode(code);
         Assert.Same(code, frog.dna);
         Assert.Equal((3, 0, 0), (code.baseColorId, code.patternColorId, code.patternId));
         Assert.Equal(ColorTable.patternColorWithID(0).color, frog.patternSprite.Color);
@@ -49,7 +49,7 @@ public sealed class FrogNodeTests : IDisposable
     [InlineData(1, 2, 115, 1f, false)]
     public void SpecialLooks(int body, int patternColour, int pattern, float bodyAlpha, bool tintedWith17)
     {
-        var frog = new Frog(new LWDNA(body, patternColour, pattern));
+        var frog = new FrogNode(new LWDNA(body, patternColour, pattern));
         Assert.Equal(bodyAlpha, frog.baseSprite.Alpha, 3);
         bool onTop = pattern == 115;
         Assert.Equal(onTop ? frog.ChildCount - 1 : 1, frog.IndexOf(frog.patternSprite));
@@ -62,7 +62,7 @@ public sealed class FrogNodeTests : IDisposable
     {
         var dna = new LWDNA(0, 6, 0);
         var info = Owned(dna, 0);
-        var frog = OnStage(new Frog(info));
+        var frog = OnStage(new FrogNode(info));
         Assert.True(frog.isEgg);
         Assert.False(frog.baseSprite.Visible);
         Assert.Equal(0.2f, frog.Scale, 3);
@@ -82,7 +82,7 @@ public sealed class FrogNodeTests : IDisposable
     public void AnEggNeverDrawsLargerThanAQuarter()
     {
         var info = Owned(new LWDNA(0, 6, 0), 0);
-        var frog = new Frog(info) { magScale = 1.15f };
+        var frog = new FrogNode(info) { magScale = 1.15f };
         frog.UpdateScale();
         Assert.Equal(0.23f, frog.Scale, 3);
         Clock.Advance(TimeSpan.FromSeconds(Term(info.dna) * 0.17));
@@ -98,10 +98,10 @@ public sealed class FrogNodeTests : IDisposable
     public void FrameRateConstantsSwitchOnExactlySixty(int fps, float hop, float blink, float speed, float eyes)
     {
         Restart(fps);
-        Assert.Equal((hop, blink, speed, eyes), (Frog.hopChance, Frog.blinkChance, Frog.baseHopSpeed, Frog.hopEyeOpenChance));
+        Assert.Equal((hop, blink, speed, eyes), (FrogNode.hopChance, FrogNode.blinkChance, FrogNode.baseHopSpeed, FrogNode.hopEyeOpenChance));
     }
 
-    int HopsIn(Frog frog, int frames)
+    int HopsIn(FrogNode frog, int frames)
     {
         int hops = 0;
         for (int i = 0; i < frames; i++)
@@ -121,12 +121,12 @@ public sealed class FrogNodeTests : IDisposable
     {
         Restart(fps);
         var dna = new LWDNA(0, 6, 0);
-        var wild = new Frog(Owned(dna, Term(dna), happiness: 0, wild: 1)) { jumpEnabled = true };
-        var tame = new Frog(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true };
+        var wild = new FrogNode(Owned(dna, Term(dna), happiness: 0, wild: 1)) { jumpEnabled = true };
+        var tame = new FrogNode(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true };
         int wildHops = HopsIn(wild, 30000);
         Assert.InRange(wildHops, 900, 1100);
         Assert.Equal(0, HopsIn(tame, 30000));
-        var bare = new Frog(dna) { jumpEnabled = true };
+        var bare = new FrogNode(dna) { jumpEnabled = true };
         Assert.Equal(0, HopsIn(bare, 3000));
     }
 
@@ -134,7 +134,7 @@ public sealed class FrogNodeTests : IDisposable
     public void AGrownFrogHopsItsLengthAndLandsWithASoundAtItsScale()
     {
         var dna = new LWDNA(0, 6, 0);
-        var frog = OnStage(new Frog(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
+        var frog = OnStage(new FrogNode(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
         frog.Rotation = 90;
         frog.SetPosition(-200, 0);
         frog.Jump(0);
@@ -149,7 +149,7 @@ public sealed class FrogNodeTests : IDisposable
     [Fact]
     public void AnEggCreepsATenthOfTheWayAtATwentiethOfTheSpeedAndLandsSilently()
     {
-        var frog = OnStage(new Frog(Owned(new LWDNA(0, 6, 0), 0, happiness: 0)) { jumpEnabled = true });
+        var frog = OnStage(new FrogNode(Owned(new LWDNA(0, 6, 0), 0, happiness: 0)) { jumpEnabled = true });
         frog.Rotation = 0;
         frog.SetPosition(0, 0);
         frog.Jump(0);
@@ -165,7 +165,7 @@ public sealed class FrogNodeTests : IDisposable
     public void AFrogLeavingTheRightEdgeTurnsBack()
     {
         var dna = new LWDNA(0, 6, 0);
-        var frog = OnStage(new Frog(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
+        var frog = OnStage(new FrogNode(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
         frog.Rotation = 100;
         frog.SetPosition(Director.HalfWidth - 5, 0);
         frog.Jump(0);
@@ -184,7 +184,7 @@ public sealed class FrogNodeTests : IDisposable
     public void EdgesTurnTheFrogBack(float rotation, float edgeX, float edgeY, float expected)
     {
         var dna = new LWDNA(0, 6, 0);
-        var frog = OnStage(new Frog(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
+        var frog = OnStage(new FrogNode(Owned(dna, Term(dna), happiness: 0)) { jumpEnabled = true });
         frog.Rotation = rotation;
         float hw = Director.HalfWidth, hh = Director.HalfHeight;
         frog.SetPosition(edgeX * (hw - 5), edgeY * (hh - 5));
@@ -199,7 +199,7 @@ public sealed class FrogNodeTests : IDisposable
     public void NothingMovesWhileAMenuIsOpenOrTheFrogIsFrozen()
     {
         var dna = new LWDNA(0, 6, 0);
-        var frog = OnStage(new Frog(Owned(dna, Term(dna), wild: 1)) { jumpEnabled = true, blinkEnabled = true });
+        var frog = OnStage(new FrogNode(Owned(dna, Term(dna), wild: 1)) { jumpEnabled = true, blinkEnabled = true });
         frog.Jump(0);
         var at = frog.Position;
         _d.UI.Open(new LWMenu());
@@ -217,7 +217,7 @@ public sealed class FrogNodeTests : IDisposable
     public void ABlinkingFrogShowsItsClosedEyesAndOpensThemAgain()
     {
         var dna = new LWDNA(0, 6, 0);
-        var frog = OnStage(new Frog(Owned(dna, Term(dna))) { blinkEnabled = true });
+        var frog = OnStage(new FrogNode(Owned(dna, Term(dna))) { blinkEnabled = true });
         int f = 0;
         while (!frog.isBlinking && f++ < 5000) _d.Frames(1);
         Assert.True(frog.isBlinking);
@@ -234,7 +234,7 @@ public sealed class FrogNodeTests : IDisposable
     [Fact]
     public void JumpingShowsTheRightHalvesAndTheMiddleEyeFrame()
     {
-        var frog = new Frog(new LWDNA(0, 6, 0));
+        var frog = new FrogNode(new LWDNA(0, 6, 0));
         frog.Jump(0);
         frog.UpdateFrames();
         var body = frog.baseSprite.Element.PixelRect;
@@ -246,12 +246,12 @@ public sealed class FrogNodeTests : IDisposable
     [Fact]
     public void AtSixtyThePatternRainbowTurnsAtHalfTheBodyRainbowsSpeed()
     {
-        var frog = OnStage(new Frog(new LWDNA(23, 15, 0)));
+        var frog = OnStage(new FrogNode(new LWDNA(23, 15, 0)));
         _d.Frames(1);
         int start = frog.frames;
         _d.Frames(60);
-        Assert.Equal(Frog.HueColor((start + 60) % 360), frog.baseSprite.Color);
-        Assert.Equal(Frog.HueColor((start + 60) / 2 % 360), frog.patternSprite.Color);
+        Assert.Equal(FrogNode.HueColor((start + 60) % 360), frog.baseSprite.Color);
+        Assert.Equal(FrogNode.HueColor((start + 60) / 2 % 360), frog.patternSprite.Color);
     }
 
     [Theory]
@@ -263,14 +263,14 @@ public sealed class FrogNodeTests : IDisposable
     [InlineData(-60, 1f, 0f, 1f)]
     public void HueColours(int t, float r, float g, float b)
     {
-        var c = Frog.HueColor(t);
+        var c = FrogNode.HueColor(t);
         Assert.Equal((r, g, b, 1f), (c.R, c.G, c.B, c.A));
     }
 
     [Fact]
     public void BlackoutPaintsTheSilhouetteAndFreezes()
     {
-        var frog = new Frog(new LWDNA(22, 3, 2));
+        var frog = new FrogNode(new LWDNA(22, 3, 2));
         frog.Blackout();
         Assert.True(frog.freeze);
         Assert.All(frog.Children.OfType<Sprite>(), s => Assert.Equal(new Color4(0, 0, 0, 1), s.Color));
@@ -279,7 +279,7 @@ public sealed class FrogNodeTests : IDisposable
     [Fact]
     public void TapRectIsTheScaledBodyAroundTheFrog()
     {
-        var frog = OnStage(new Frog(new LWDNA(0, 6, 0)));
+        var frog = OnStage(new FrogNode(new LWDNA(0, 6, 0)));
         frog.SetPosition(100, 50);
         var r = frog.tapRect;
         Assert.Equal(128 * 0.75f, r.Width, 2);
@@ -287,6 +287,5 @@ public sealed class FrogNodeTests : IDisposable
         Assert.Equal(new RectF(0, 0, 128, 128), frog.bodyRect);
         // The catch rectangle is sized from the whole two-frame body image (256 x 128), width and height swapped.
         Assert.Equal(new RectF(100 - 8, 50 + 16, 32, 64), frog.collisionRect);
-        Assert.Equal(Frog.breedCostsForFrogs(frog.dna, frog.dna), Frog.breedCostsForFrogs(frog, frog));
     }
 }

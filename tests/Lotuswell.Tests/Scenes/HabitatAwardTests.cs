@@ -103,8 +103,6 @@ public sealed class HabitatAwardRuleTests
         Assert.DoesNotContain("122", Met(Census(census)));
     }
 }
-
-[Collection("Globals")]
 public sealed class HabitatAwardTests : IDisposable
 {
     readonly TankDriver _g = new();

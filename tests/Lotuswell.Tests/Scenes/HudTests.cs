@@ -9,7 +9,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Scenes;
 
 /// <summary>The heads-up display in the running game: counters, the floating coin change, buttons, the fade and neighbour mode.</summary>
-[Collection("Globals")]
 public sealed class HudTests : IDisposable
 {
     readonly GameDriver _game = new();
@@ -199,7 +198,6 @@ public sealed class HudTests : IDisposable
         Assert.False(_game.Dialog.IsShown);
 
         H.Alpha = 1f;
-        HudSeams.isPond = p => p?.Name == "pond";
         LWGame.PushPage(new LWPage { Name = "pond" }, false);
         Assert.True(H.xpBar.preventTouchDown);
         H.xpBar.simulateTap();
@@ -214,7 +212,7 @@ public sealed class HudTests : IDisposable
     {
         Player.nextFreeGiftTime = Clock.UtcTicks + dueInTicks * TimeSpan.TicksPerHour;
         Player.curProgRewIndex = 0;
-        HudSeams.videosUsable = () => videos;
+        Lotuswell.Services.VHAdManager.videosUsable = videos;
         Hud.tankTabVisible = true;
         Assert.Equal(visible, H.freeGiftButton.Visible);
         Hud.tankTabVisible = false;

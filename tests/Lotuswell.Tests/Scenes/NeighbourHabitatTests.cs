@@ -6,8 +6,6 @@ using Lotuswell.Sync;
 using Lotuswell.Tests.Driver;
 
 namespace Lotuswell.Tests.Scenes;
-
-[Collection("Globals")]
 public sealed class NeighbourHabitatTests : IDisposable
 {
     readonly TankDriver _g = new();

@@ -5,8 +5,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Scenes;
-
-[Collection("Globals")]
 public sealed class SceneryNodeTests : IDisposable
 {
     readonly HabitatDriver _d = new();

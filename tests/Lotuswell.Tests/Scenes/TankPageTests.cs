@@ -9,8 +9,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Scenes;
-
-[Collection("Globals")]
 public sealed class TankPageTests : IDisposable
 {
     TankDriver _g = new();

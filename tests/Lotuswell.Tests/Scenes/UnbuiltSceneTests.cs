@@ -6,7 +6,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Scenes;
 
 /// <summary>Scenes that are not built yet must not leave the player on the loading page.</summary>
-[Collection("Globals")]
 public sealed class UnbuiltSceneTests : IDisposable
 {
     readonly GameDriver _game = new();

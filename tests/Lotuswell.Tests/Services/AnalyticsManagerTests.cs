@@ -1,3 +1,4 @@
+using Lotuswell.UI;
 using System.Text.Json;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
@@ -5,8 +6,6 @@ using Lotuswell.Services;
 using Lotuswell.Tests.Core;
 
 namespace Lotuswell.Tests.Services;
-
-[Collection("Globals")]
 public sealed class AnalyticsManagerTests : IDisposable
 {
     static readonly string[] Base =
@@ -21,7 +20,8 @@ public sealed class AnalyticsManagerTests : IDisposable
     public AnalyticsManagerTests()
     {
         _bed.Init();
-        AnalyticsManager.ResetForTests(_client);
+        ServiceState.Begin();
+        AnalyticsManager.Client = _client;
     }
 
     public void Dispose() => _bed.Dispose();
@@ -125,7 +125,8 @@ public sealed class AnalyticsManagerTests : IDisposable
     public void TheDesktopClientAppendsOneJsonLinePerEvent()
     {
         var client = new JsonLinesAnalyticsClient();
-        AnalyticsManager.ResetForTests(client);
+        ServiceState.Begin();
+        AnalyticsManager.Client = client;
         AnalyticsManager.FinishInit(true);
         AnalyticsManager.LogAdStarted("rewarded_video", "Pro_shop");
         AnalyticsManager.SetUserPropertySafe("environment", "PROD");

@@ -5,16 +5,15 @@ using Lotuswell.Sync;
 namespace Lotuswell.Tests.Sync;
 
 /// <summary>The visited neighbour's save: read into memory, asked about, never mixed with the player's own.</summary>
-[Collection("Globals")]
 public sealed class FriendTests : IDisposable
 {
     public FriendTests()
     {
-        Friend.ResetForTests();
+        GameSession.Begin();
         Friend.Init();
     }
 
-    public void Dispose() => Friend.ResetForTests();
+    public void Dispose() => GameSession.Begin();
 
     [Theory]
     [InlineData(0L, 0L, 0L)]
@@ -52,10 +51,10 @@ public sealed class FriendTests : IDisposable
         // Habitat 1 has a background (row 20) after a ground item; habitat 2 only a ground item.
         Friend.instance!.FromJson("""{"nt":3,"ns":3,"sc":[[0,1,0,1],[0,2,20,1],[0,3,0,2]]}""", true);
 
-        Assert.Equal(20, Friend.backgroundForTank(1).sceneryData.sid);
-        var made = Friend.backgroundForTank(2);
-        Assert.Equal((75L, 2L), (made.sceneryData.sid, made.sceneryData.tankID));
-        Assert.Equal(SceneryType.Background, made.info!.type);
+        Assert.Equal(20, Friend.backgroundDataForTank(1).sid);
+        var made = Friend.backgroundDataForTank(2);
+        Assert.Equal((75L, 2L), (made.sid, made.tankID));
+        Assert.Equal(SceneryType.Background, SceneryTable.sceneryInfoWithID((int)made.sid)!.type);
         Assert.Equal(3, Friend.instance!.save.sc.Count);
         Assert.Equal(3, Friend.numScenery);
     }

@@ -3,8 +3,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class DialogQueueTests : IDisposable
 {
     readonly UIDriver _ui = new(images: ("Atlases/btn", 100, 50));
@@ -120,7 +118,7 @@ public sealed class DialogQueueTests : IDisposable
     public void GetCoinsOpensTheProShop(string how)
     {
         int shop = 0;
-        _ui.Game.ProShop = () => shop++;
+        ScreenState.Current.Events.ProShopForCoinsWanted += () => shop++;
         LWDialogQueue.NotEnoughMoneyDlg("You need more coins.", "Get Coins");
         _ui.SettleDialog();
         if (how == "press") _ui.Dialog.Press("Get Coins");
@@ -182,7 +180,7 @@ public sealed class DialogQueueTests : IDisposable
     public void DialogsQueuedBeforeTheQueueNodeExistsWaitForIt()
     {
         _ui.Queue.RemoveFromContainer();
-        LWDialogQueue.ResetQueue();
+        ScreenState.Begin();
         LWDialogQueue.Dlg("Early");
         LWDialogQueue.Dlg("Later");
         Assert.Null(_ui.Dialog.Current);
@@ -197,12 +195,11 @@ public sealed class DialogQueueTests : IDisposable
     [Fact]
     public void TheBackKeyWithNothingOpenAsksToQuitEachTime()
     {
-        int quits = 0;
-        _ui.Game.Quit = () => quits++;
+        int quits() => _ui.QuitRequests;
         _ui.Back();
         Assert.Equal("Would you like to quit?", _ui.Dialog.Message);
         Assert.Equal(new[] { "Cancel", "Quit" }, _ui.Dialog.Captions);
         _ui.Dialog.Press("Quit");
-        Assert.Equal(1, quits);
+        Assert.Equal(1, quits());
     }
 }

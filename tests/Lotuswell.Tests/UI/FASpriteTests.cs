@@ -3,8 +3,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class FASpriteTests : IDisposable
 {
     readonly UIDriver _ui = new(images: new[]

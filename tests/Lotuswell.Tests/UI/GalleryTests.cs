@@ -2,8 +2,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class GalleryTests : IDisposable
 {
     readonly UIDriver _ui = new();

@@ -1,10 +1,10 @@
+using Lotuswell.Core;
+using Lotuswell.Services;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Tests.Platform;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public class ImageManagerTests
 {
     static readonly (string, int, int)[] Defaults =
@@ -17,7 +17,7 @@ public class ImageManagerTests
     public ImageManagerTests()
     {
         FrameworkSetup.Start(Defaults);
-        ImageManager.Reset();
+        ScreenState.Begin();
     }
 
     [Fact]

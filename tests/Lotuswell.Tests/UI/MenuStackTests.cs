@@ -2,8 +2,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class MenuStackTests : IDisposable
 {
     readonly UIDriver _ui = new(images: ("Atlases/btn", 100, 50));
@@ -11,13 +9,18 @@ public sealed class MenuStackTests : IDisposable
 
     public MenuStackTests()
     {
-        _ui.Push(new LWPage { Name = "habitat_1" });
-        _ui.Game.ShowsOwnHabitat = p => p.Name == "habitat_1";
+        _ui.Push(new OwnHabitat { Name = "habitat_1" });
     }
 
     public void Dispose() => _ui.Dispose();
 
     static LWMenu Menu(string name) => new() { Name = name };
+
+    /// <summary>A page standing for one of the player's own habitats.</summary>
+    sealed class OwnHabitat : LWPage
+    {
+        public override bool showsOwnHabitat => true;
+    }
 
     [Fact]
     public void OneClosePressClosesEveryMenuOpenedWithBack()
@@ -25,7 +28,6 @@ public sealed class MenuStackTests : IDisposable
         _ui.Open(Menu("a"));
         _ui.Open(Menu("b"));
         Assert.True(_ui.Hud.closeBtnVisable);
-        Assert.Equal(2, _ui.Hud.FadeDisabledCount);
         _ui.ClearSounds();
 
         _ui.Hud.HandleClose(_closeButton);
@@ -34,7 +36,7 @@ public sealed class MenuStackTests : IDisposable
         Assert.Empty(_ui.MenuContainer.Children);
         Assert.Equal(new[] { ("frog_land", 3f), ("frog_land", 3f) }, _ui.SoundsWithVolume);
         // The second report back is a repeat and is dropped.
-        Assert.Equal(new[] { "habitat_1", "a", "b", "habitat_1" }, _ui.Game.SceneChanges);
+        Assert.Equal(new[] { "habitat_1", "a", "b", "habitat_1" }, _ui.SceneChanges);
         Assert.False(_ui.Hud.closeBtnVisable);
         Assert.Equal(0, _ui.Hud.CloseSubscriberCount);
     }
@@ -46,15 +48,15 @@ public sealed class MenuStackTests : IDisposable
         _ui.Open(Menu("settings"));
         _ui.Back();
         Assert.Empty(_ui.Menus);
-        Assert.Equal(new[] { "habitat_1", "settings" }, _ui.Game.SceneChanges);
+        Assert.Equal(new[] { "habitat_1", "settings" }, _ui.SceneChanges);
     }
 
     [Theory]
-    [InlineData("habitat_1", false)]
-    [InlineData("neighbour", true)]
-    public void ClosingTheLastMenuHidesTheCloseButtonOnlyOverTheOwnHabitat(string page, bool stays)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ClosingTheLastMenuHidesTheCloseButtonOnlyOverTheOwnHabitat(bool own, bool stays)
     {
-        _ui.Push(new LWPage { Name = page });
+        _ui.Push(own ? new OwnHabitat { Name = "habitat_1" } : new LWPage { Name = "neighbour" });
         _ui.Open(Menu("a"));
         _ui.Hud.HandleClose(_closeButton);
         Assert.Equal(stays, _ui.Hud.closeBtnVisable);
@@ -68,13 +70,13 @@ public sealed class MenuStackTests : IDisposable
         _ui.Open(Menu("b"));
         _ui.Open(Menu("c"), allowBack: false);
         _ui.ClearSounds();
-        var scenes = _ui.Game.SceneChanges.Count;
+        var scenes = _ui.SceneChanges.Count;
 
         _ui.MenuContainer.dismissAllMenus();
 
         Assert.Empty(_ui.Menus);
         Assert.Empty(_ui.Sounds);
-        Assert.Equal(scenes, _ui.Game.SceneChanges.Count);
+        Assert.Equal(scenes, _ui.SceneChanges.Count);
         Assert.True(_ui.Hud.closeBtnVisable);
         Assert.Equal(0, _ui.Hud.CloseSubscriberCount);
         Assert.Null(LWMenuContainer.topMenu);
@@ -111,7 +113,7 @@ public sealed class MenuStackTests : IDisposable
         int pageButton = 0, menuButton = 0;
         var behind = new LWButton("Atlases/btn", null);
         behind.SignalRelease += _ => pageButton++;
-        _ui.Game.currentPage!.AddChild(behind);
+        _ui.Pages.current!.AddChild(behind);
         var menu = _ui.Open(Menu("m"));
         var own = new LWButton("Atlases/btn", null) { X = 200 };
         own.SignalRelease += _ => menuButton++;

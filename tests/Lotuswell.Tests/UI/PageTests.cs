@@ -1,54 +1,48 @@
 using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Scenes;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class PageTests : IDisposable
 {
-    readonly UIDriver _ui = new(images: new[] { ("Atlases/btn", 100, 50), ("dialog_sliced", 64, 64), ("dialog_sliced_gold", 64, 64) });
-    readonly List<(PageType type, uint tank, FrogInfo? frog)> _built = new();
+    readonly HabitatDriver _game = new(images: new[] { ("Atlases/btn", 100, 50), ("dialog_sliced", 64, 64), ("dialog_sliced_gold", 64, 64) });
+    readonly UIDriver _ui;
 
-    public PageTests()
-    {
-        _ui.Game.SceneBuilder = (type, tank, frog) =>
-        {
-            _built.Add((type, tank, frog));
-            return new LWPage { Name = type == PageType.Tank ? "habitat_" + tank : type.ToString().ToLowerInvariant() };
-        };
-    }
+    public PageTests() => _ui = _game.UI;
 
-    public void Dispose() => _ui.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ALoadingPageHidesTheHudAndBuildsItsSceneOnceAfterHalfASecond()
     {
-        var loading = LoadingPage.LoadTank(3);
+        var loading = LoadingPage.LoadTank(1);
         Assert.False(_ui.Hud.hudVisable);
         _ui.Push(loading);
-        Assert.Empty(_ui.Game.SceneChanges);
+        Assert.Empty(_ui.SceneChanges);
 
         _ui.Seconds(0.45);
-        Assert.Empty(_built);
+        Assert.Same(loading, _ui.Pages.current);
         Assert.False(_ui.Hud.hudVisable);
 
         _ui.Seconds(0.1);
-        Assert.Equal(new[] { (PageType.Tank, 3u, (FrogInfo?)null) }, _built);
-        Assert.Equal(new[] { "habitat_3" }, _ui.Game.SceneChanges);
+        var tank = Assert.IsType<TankPage>(_ui.Pages.current);
+        Assert.Equal(1u, tank.tankID);
+        Assert.Equal(new[] { "habitat_1" }, _ui.SceneChanges);
         Assert.Null(loading.Container);
         Assert.True(_ui.Hud.hudVisable);
         _ui.Seconds(1);
-        Assert.Single(_built);
+        Assert.Same(tank, _ui.Pages.current);
     }
 
     [Theory]
     [InlineData(PageType.Pond, "pond")]
     [InlineData(PageType.Race, "race")]
-    [InlineData(PageType.TZPuzzle, "tzpuzzle")]
-    [InlineData(PageType.LWPuzzle, "lwpuzzle")]
-    public void FrogScenesGetTheirFrog(PageType type, string name)
+    [InlineData(PageType.TZPuzzle, "search")]
+    [InlineData(PageType.LWPuzzle, "puzzle")]
+    public void FrogScenesNotBuiltYetSaySoInTheirPlace(PageType type, string name)
     {
         var frog = new FrogInfo();
         var page = type switch
@@ -60,22 +54,20 @@ public sealed class PageTests : IDisposable
         };
         _ui.Push(page);
         _ui.Seconds(0.6);
-        Assert.Equal(new[] { (type, 0u, (FrogInfo?)frog) }, _built);
-        Assert.Equal(name, _ui.Game.currentPage!.Name);
+        Assert.Equal(page.frogInfo, frog);
+        Assert.Equal(name, Assert.IsType<UnbuiltScenePage>(_ui.Pages.current).Name);
         Assert.Equal(type == PageType.Race ? new[] { "crowd" } : Array.Empty<string>(), _ui.Music);
     }
 
     [Fact]
     public void TheLoadingFrogIsARandomBreedJustAboveTheCentre()
     {
-        var codes = new List<LWDNA>();
-        _ui.Game.LoadingFrog = dna => { codes.Add(dna); return new Container { Rotation = 30 }; };
         var page = LoadingPage.LoadTank(1);
-        var frog = page.Children[^1];
+        var frog = Assert.IsType<FrogNode>(page.Children[^1]);
         Assert.Equal((4f, 18f, 0f), (frog.X, frog.Y, frog.Rotation));
         Assert.Equal(new[] { "Atlases/white_pixel", "Atlases/loading" }, page.Children.Take(2).Select(c => ((Sprite)c).Element.Name));
         Assert.Equal((Director.ScreenWidth, Director.ScreenHeight), (((Sprite)page.Children[0]).Width, ((Sprite)page.Children[0]).Height));
-        Assert.InRange(codes.Single().patternId, 0, Frog.numPatterns - 2);
+        Assert.InRange(frog.dna.patternId, 0, Frog.numPatterns - 2);
     }
 
     [Fact]
@@ -84,8 +76,7 @@ public sealed class PageTests : IDisposable
         var page = _ui.Push(LoadingPage.LoadOfType((PageType)42));
         _ui.Seconds(2);
         Assert.True(page.loaded);
-        Assert.Empty(_built);
-        Assert.Same(page, _ui.Game.currentPage);
+        Assert.Same(page, _ui.Pages.current);
         Assert.False(_ui.Hud.hudVisable);
     }
 

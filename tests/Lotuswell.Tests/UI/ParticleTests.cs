@@ -3,8 +3,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class ParticleTests : IDisposable
 {
     readonly UIDriver _ui = new(images: new[] { ("Atlases/spark", 8, 8), ("Atlases/other", 8, 8) });

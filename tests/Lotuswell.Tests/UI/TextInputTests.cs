@@ -4,8 +4,6 @@ using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class TextInputTests : IDisposable
 {
     readonly UIDriver _ui = new();

@@ -1,9 +1,9 @@
+using Lotuswell.Core;
+using Lotuswell.Services;
 using Lotuswell.Platform.Engine;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.UI;
-
-[Collection("Globals")]
 public sealed class VHSoundManagerTests : IDisposable
 {
     readonly string _root = Directory.CreateTempSubdirectory("lw-sound-").FullName;
@@ -19,12 +19,12 @@ public sealed class VHSoundManagerTests : IDisposable
         Preferences.DataDirectory = Path.Combine(_root, "data");
         Audio.Reset();
         Audio.Device = _device;
-        VHSoundManager.Reset();
+        ScreenState.Begin();
     }
 
     public void Dispose()
     {
-        VHSoundManager.Reset();
+        ScreenState.Begin();
         Audio.Reset();
         Resources.Root = _oldRoot;
         Preferences.Unload();

@@ -15,7 +15,6 @@ namespace Lotuswell.Tests.Window;
 /// view the nursery; an hour later the egg has hatched. The taps are found by playing the same story
 /// headless first with the same seed and save, so the frogs stand where they will stand in the window.
 /// </summary>
-[Collection("Globals")]
 public sealed class BreedingWindowTests(XvfbServer server) : IClassFixture<XvfbServer>, IDisposable
 {
     const int Seed = 11;

@@ -24,4 +24,6 @@ public sealed class ServiceState
     internal Action? analyticsQueue;
     internal readonly List<LocalNotification> scheduled = new();
     internal Routine? delivery;
+    internal bool adsDisabled;
+    internal bool videosUsable;
 }

@@ -4,13 +4,9 @@ using Lotuswell.Menus;
 namespace Lotuswell.Tests.Core.Game;
 
 /// <summary>An award granted in the running game: the player's state, the dialog and its "View Awards".</summary>
-[Collection("Globals")]
 public sealed class AwardInGameTests : IDisposable
 {
     readonly GameTestBed _bed = new();
-
-    // As in the game: the player state around the dialog queue.
-    public AwardInGameTests() => Awards.link = new PlayerAwardLink(new QueuedAwardLink());
 
     public void Dispose() => _bed.Dispose();
 
@@ -19,7 +15,6 @@ public sealed class AwardInGameTests : IDisposable
     [InlineData("Continue", null)]
     public void AGrantReachesThePlayerAndViewAwardsOpensTheAwardsList(string caption, string? menu)
     {
-        QueuedAwardLink.OpenAwardsList = null;
         var award = Awards.AwardWithID("100")!;
         long xp = Player.xp;
 

@@ -2,8 +2,6 @@ using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core.Game;
-
-[Collection("Globals")]
 public sealed class DeepLinkTests : IDisposable
 {
     readonly GameTestBed _bed = new();

@@ -1,4 +1,5 @@
 using Lotuswell.Core;
+using Lotuswell.Game;
 using Lotuswell.Platform.Backends;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
@@ -19,14 +20,14 @@ internal sealed class GameRun : IDisposable
     public readonly List<string> LogLines = new();
     public readonly RecordingNotifications Notifications = new();
     public readonly RecordingSync Sync = new();
-    public readonly RecordingAds Ads = new();
     public readonly HeadlessBackend Backend = new();
     public readonly GameHost Host;
-    public readonly LWGame Game = new();
+    public readonly LWGame Game;
 
     public GameRun()
     {
-        ResetStatics();
+        Log.Reset();
+        Clock.Reset();
         Log.ToConsole = false;
         Log.Written += LogLines.Add;
         Clock.Set(new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Utc));
@@ -34,14 +35,14 @@ internal sealed class GameRun : IDisposable
         SpriteRandom.Seed(1);
         EngineRandom.Seed(1);
         Preferences.DataDirectory = Dir;
-        AnalyticsManager.ResetForTests(new RecordingAnalytics());
-        AnalyticsManager.FinishInit(true);
-        PlayerSeams.Sync = Sync;
-        LWGameSeams.Ads = Ads;
-        VHNotificationManager.Reset(Notifications);
-
         Backend.Open(new BackendOptions());
         Host = new GameHost(Backend, 1f);
+        var session = GameSession.Begin();
+        AnalyticsManager.Client = new RecordingAnalytics();
+        AnalyticsManager.FinishInit(true);
+        session.Sync = Sync;
+        VHNotificationManager.Service = Notifications;
+        Game = new LWGame();
         Game.Awake();
         Game.Start();
         Frames(2);
@@ -68,34 +69,13 @@ internal sealed class GameRun : IDisposable
         Frames(15);
     }
 
-    static void ResetStatics()
-    {
-        Routines.StopAll();
-        Log.Reset();
-        Clock.Reset();
-        Tweener.Reset();
-        Input.Reset();
-        Lifecycle.Reset();
-        Audio.Reset();
-        UISeams.Reset();
-        HudSeams.Reset();
-        Hud.ResetForTests();
-        LWMenuContainer.ResetStack();
-        LWDialogQueue.ResetQueue();
-        ImageManager.Reset();
-        Player.ResetForTests();
-        PlayerSeams.Reset();
-        LWGame.ResetForTests();
-        LWGameSeams.Reset();
-        Awards.link = new QueuedAwardLink();
-        Director.Reset();
-    }
-
     public void Dispose()
     {
-        ResetStatics();
-        VHNotificationManager.Reset();
-        AnalyticsManager.ResetForTests(new JsonLinesAnalyticsClient());
+        Routines.StopAll();
+        GameSession.Begin();
+        Director.Reset();
+        Log.Reset();
+        Clock.Reset();
         Preferences.DataDirectory = Path.Combine(Dir, "gone");
         Log.ToConsole = true;
         if (Directory.Exists(Dir)) Directory.Delete(Dir, true);

@@ -1,4 +1,6 @@
 using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Sync;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Services;
@@ -30,7 +32,7 @@ internal sealed class RecordingNotifications : INotificationService
 }
 
 /// <summary>What the controller asked of the sync client.</summary>
-internal sealed class RecordingSync : ISyncSeam
+internal sealed class RecordingSync : ISyncClient
 {
     public List<string> Calls = new();
     public List<string> Pushed = new();
@@ -45,14 +47,6 @@ internal sealed class RecordingSync : ISyncSeam
     public void registerCode(string code) { Calls.Add("registerCode"); Codes.Add(code); }
 }
 
-/// <summary>The ad client as the controller sees it.</summary>
-internal sealed class RecordingAds : IAdSeam
-{
-    public bool adsDisabled { get; set; }
-    public List<bool> Pauses = new();
-    public void SetPaused(bool paused) => Pauses.Add(paused);
-}
-
 /// <summary>
 /// The toolkit on the headless driver with a player on a set clock (UTC zone), the real dialog queue and
 /// recording notification, sync and ad clients.
@@ -63,20 +57,19 @@ internal sealed class GameTestBed : IDisposable
     public readonly PlayerTestBed Player;
     public readonly RecordingNotifications Notifications = new();
     public readonly RecordingSync Sync = new();
-    public readonly RecordingAds Ads = new();
 
     public GameTestBed(int seed = 1, bool initPlayer = true)
     {
         Driver = new UIDriver(seed);
-        Player = new PlayerTestBed();
-        ImageManager.Reset();
+        Player = new PlayerTestBed(newSession: false);
         ImageManager.Init();
         Clock.Zone = TimeZoneInfo.Utc;
         SpriteRandom.Seed(seed);
-        PlayerSeams.Dialogs = new QueuedDialogs();
-        PlayerSeams.Sync = Sync;
-        LWGameSeams.Ads = Ads;
-        VHNotificationManager.Reset(Notifications);
+        var dialogs = new RulesDialogs();
+        dialogs.Release();
+        LWGame.ShowRules(RulesState.Current.Events, dialogs);
+        GameSession.Current.Sync = Sync;
+        VHNotificationManager.Service = Notifications;
         if (initPlayer) Lotuswell.Core.Player.Init();
     }
 
@@ -84,10 +77,7 @@ internal sealed class GameTestBed : IDisposable
 
     public void Dispose()
     {
-        VHNotificationManager.Reset();
-        LWGameSeams.Reset();
         Routines.StopAll();
-        ImageManager.Reset();
         Player.Dispose();
         Driver.Dispose();
     }

@@ -7,13 +7,12 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Core.Game;
 
 /// <summary>The back key, pause and return, and leaving, in the running game.</summary>
-[Collection("Globals")]
 public sealed class LeavingTests : IDisposable
 {
     readonly GameRun _run = new();
 
     // The habitat scene hides the close button when it is shown; the run's first page stands in for it.
-    public LeavingTests() => UISeams.Hud.closeBtnVisable = false;
+    public LeavingTests() => Hud.closeBtnVisable = false;
 
     public void Dispose() => _run.Dispose();
 
@@ -41,7 +40,7 @@ public sealed class LeavingTests : IDisposable
         {
             LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
             _run.Frames(2);
-            Assert.True(UISeams.Hud.closeBtnVisable);
+            Assert.True(Hud.closeBtnVisable);
         }
         if (before.StartsWith("dialog"))
         {
@@ -131,7 +130,6 @@ public sealed class LeavingTests : IDisposable
         Assert.Empty(VHNotificationManager.Scheduled);
         Assert.Equal(1, _run.Notifications.Closes);
         Assert.Equal(new[] { "getSaveIfNeeded" }, _run.Sync.Calls);
-        Assert.Equal(new[] { true, false }, _run.Ads.Pauses);
 
         _run.Backend.Minimise();
         _run.Frames(1);

@@ -3,8 +3,6 @@ using Lotuswell.Platform.Engine;
 using Lotuswell.Services;
 
 namespace Lotuswell.Tests.Core.Game;
-
-[Collection("Globals")]
 public sealed class NotificationScheduleTests : IDisposable
 {
     readonly GameTestBed _bed = new();
@@ -72,7 +70,7 @@ public sealed class NotificationScheduleTests : IDisposable
     [InlineData(true, "Your FREE Gift is ready!")]
     public void TheFreeGiftIsAnnouncedAndGiftOffersOnlyWhileVideoOffersAreOn(bool adsDisabled, string expected)
     {
-        _bed.Ads.adsDisabled = adsDisabled;
+        VHAdManager.adsDisabled = adsDisabled;
         Player.nextFreeGiftTime = Clock.UtcTicks + TimeSpan.FromHours(2).Ticks;
         Player.nextProgCycleTime = Clock.UtcTicks + TimeSpan.FromHours(3).Ticks;
         LWGame.ScheduleNotifications();

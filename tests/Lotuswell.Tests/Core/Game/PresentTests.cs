@@ -1,3 +1,4 @@
+using Lotuswell.Services;
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Sprites;
@@ -7,8 +8,6 @@ using Kind = Lotuswell.Menus.FreeGifts.PresentType;
 using Delivery = Lotuswell.Menus.FreeGifts.DeliveryType;
 
 namespace Lotuswell.Tests.Core.Game;
-
-[Collection("Globals")]
 public sealed class PresentTests : IDisposable
 {
     readonly GameTestBed _bed = new();
@@ -19,7 +18,8 @@ public sealed class PresentTests : IDisposable
     void FreshQueue()
     {
         LWDialogQueue.instance?.RemoveFromContainer();
-        LWDialogQueue.ResetQueue();
+        ScreenState.Current.dialogs.Clear();
+        ScreenState.Current.currentDialog = null;
         _bed.Driver.DialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
     }
 

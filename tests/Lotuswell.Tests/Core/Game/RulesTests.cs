@@ -5,7 +5,6 @@ using Lotuswell.Tests.Driver;
 namespace Lotuswell.Tests.Core.Game;
 
 /// <summary>The controller's game-wide limits and its seasonal event.</summary>
-[Collection("Globals")]
 public sealed class RulesTests : IDisposable
 {
     readonly GameDriver _game = new();

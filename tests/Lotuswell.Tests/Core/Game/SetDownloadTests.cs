@@ -3,13 +3,14 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Scenes;
 using Lotuswell.Platform.Engine;
 using WebRequest = Lotuswell.Platform.Engine.WebRequest;
 
 namespace Lotuswell.Tests.Core.Game;
 
 /// <summary>The weekly-set list fetched from a small web host on this machine.</summary>
-[Collection("Globals")]
 public sealed class SetDownloadTests : IDisposable
 {
     readonly GameTestBed _bed = new(initPlayer: false);

@@ -10,7 +10,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Core.Game;
 
 /// <summary>The controller's start step: stages, the overlay, the first habitat, the frame rate and the save's warnings.</summary>
-[Collection("Globals")]
 public sealed class StartUpTests : IDisposable
 {
     readonly GameDriver _game = new();

@@ -4,7 +4,6 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Core.Game;
 
 /// <summary>Tips on the game's own dialog queue.</summary>
-[Collection("Globals")]
 public sealed class TipDialogTests : IDisposable
 {
     readonly GameTestBed _bed = new();

@@ -2,8 +2,6 @@ using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public sealed class CloudSaveTests : IDisposable
 {
     readonly PlayerTestBed _bed = new();
@@ -23,7 +21,7 @@ public sealed class CloudSaveTests : IDisposable
     static string Cloud(long x, string? v = null, string extra = "") =>
         $"{{\"x\":{x},\"l\":5,\"c\":77,\"nt\":3,\"t\":2,\"v\":{(v == null ? "null" : $"\"{v}\"")},\"playerS\":\"CLOUDSALT\",\"playerE\":\"other@example.org\",\"playerR\":\"0\"{extra}}}";
 
-    void Pull(string block, int version = 12) => _bed.Seams.NewSave!(block, version);
+    void Pull(string block, int version = 12) => _bed.Pull(block, version);
 
     [Fact]
     public void AHigherExperienceSaveIsTakenOverKeepingTheLocalIdentity()

@@ -1,9 +1,9 @@
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Tests.Driver;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public sealed class CollectionTests : IDisposable
 {
     readonly PlayerTestBed _bed = new();
@@ -12,7 +12,7 @@ public sealed class CollectionTests : IDisposable
     {
         _bed.Init();
         _bed.Analytics.Events.Clear();
-        Player.frameworkInt = () => 1;
+        SpriteRandom.Use(new ScriptedRandom(1));
     }
 
     public void Dispose() => _bed.Dispose();
@@ -114,7 +114,7 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(4, Player.AllSceneries().Count);
         Assert.Equal(1, Player.backgroundDataForTank(0).usid);
         Assert.Equal(43, Player.backgroundDataForTank(1).sid);
-        Assert.Equal(first.usid, Player.backgroundForTank(2).sceneryData.usid);
+        Assert.Equal(first.usid, Player.backgroundDataForTank(2).usid);
     }
 
     [Fact]

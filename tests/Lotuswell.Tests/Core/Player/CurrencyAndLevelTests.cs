@@ -1,10 +1,10 @@
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Tests.Driver;
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public sealed class CurrencyAndLevelTests : IDisposable
 {
     readonly PlayerTestBed _bed = new();
@@ -18,7 +18,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    static void NoDraws() => Player.frameworkInt = () => 1;   // 1 % 7 and 1 % 3 are never 0
+    static void NoDraws() => SpriteRandom.Use(new ScriptedRandom(1));   // 1 % 7 and 1 % 3 are never 0
 
 
     [Theory]
@@ -109,9 +109,9 @@ public sealed class CurrencyAndLevelTests : IDisposable
     [Fact]
     public void ExperienceDrawsGoToStampsWhenThePotionStashIsFull()
     {
-        Player.frameworkInt = () => 21;   // divisible by both 7 and 3: every draw succeeds
-        Player.frameworkBool = () => true;
-        Player.LostFoundPotions = LostFound.maxLFPotions;
+        SpriteRandom.Use(new ScriptedRandom(21));   // divisible by both 7 and 3: every draw succeeds
+        SpriteRandom.Use(new ScriptedRandom(21, coin: true));
+        Player.LostFoundPotions = LostFoundLimits.maxLFPotions;
         Player.LostFoundStamps = 98;
         Player.addXP(1);
         Player.addXP(2);

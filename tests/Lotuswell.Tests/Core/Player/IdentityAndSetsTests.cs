@@ -3,8 +3,6 @@ using Lotuswell.Platform.Engine;
 using Lotuswell.Sync;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public sealed class IdentityAndSetsTests : IDisposable
 {
     readonly PlayerTestBed _bed = new();

@@ -3,8 +3,6 @@ using Lotuswell.Platform.Engine;
 using Lotuswell.Tests.Platform;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class LegacySaveTests : IDisposable
 {
@@ -22,7 +20,6 @@ public sealed class LegacySaveTests : IDisposable
         });
         Settings.Reset();
         Settings.Set(LWSave.HostSetting, _server.Url(""));
-        LWSave.ResetForTests();
     }
 
     public void Dispose()
@@ -30,7 +27,6 @@ public sealed class LegacySaveTests : IDisposable
         _server.Dispose();
         Settings.Reset();
         Routines.StopAll();
-        LWSave.ResetForTests();
         _bed.Dispose();
     }
 

@@ -6,23 +6,22 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Core;
 
 /// <summary>The player's messages on the real dialog queue.</summary>
-[Collection("Globals")]
 public sealed class PlayerDialogTests : IDisposable
 {
     readonly UIDriver _ui = new();
-    readonly PlayerTestBed _bed = new();
+    readonly PlayerTestBed _bed = new(newSession: false);
 
     public PlayerDialogTests()
     {
-        PlayerSeams.Reset();
-        ImageManager.Reset();
+        var dialogs = new RulesDialogs();
+        dialogs.Release();
+        LWGame.ShowRules(RulesState.Current.Events, dialogs);
         ImageManager.Init();
     }
 
     public void Dispose()
     {
         _bed.Dispose();
-        ImageManager.Reset();
         _ui.Dispose();
     }
 
@@ -47,6 +46,6 @@ public sealed class PlayerDialogTests : IDisposable
         var levelUp = LWDialogQueue.dialogs.Last();
         Assert.StartsWith("You have reached level 2!", levelUp.messageText);
         int patterns = StockFrogTable.stockDNAsWithLevel(2).Select(d => d.patternId).Distinct().Count();
-        Assert.Equal(patterns, levelUp.Children.OfType<Lotuswell.Platform.Sprites.Container>().SelectMany(c => c.Children).OfType<Frog>().Count());
+        Assert.Equal(patterns, levelUp.Children.OfType<Lotuswell.Platform.Sprites.Container>().SelectMany(c => c.Children).OfType<FrogNode>().Count());
     }
 }

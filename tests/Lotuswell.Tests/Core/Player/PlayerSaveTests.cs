@@ -2,8 +2,6 @@ using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Core;
-
-[Collection("Globals")]
 public sealed class PlayerSaveTests : IDisposable
 {
     readonly PlayerTestBed _bed = new();
@@ -74,7 +72,6 @@ public sealed class PlayerSaveTests : IDisposable
         Assert.False(Preferences.HasKey(Player.SetsKey));
         Assert.Equal(new[] { "frog_in", "frog_in" }, _bed.Analytics.Names);
         Assert.Equal("default", _bed.Analytics.Param(0, "source"));
-        Assert.Equal(new[] { "Init", "getPlayerIDIfNeeded", "getSaveIfNeeded", "StartGiftFetch" }, _bed.Seams.SyncCalls);
     }
 
     [Fact]
@@ -183,7 +180,7 @@ public sealed class PlayerSaveTests : IDisposable
     [Fact]
     public void InitWorksHeadlessWithTheGamesOwnDefaults()
     {
-        PlayerSeams.Reset();
+        GameSession.Begin();
         Preferences.SetString(Player.SaveKey, "{broken");
         _bed.Init();
         Assert.Equal(1000, Player.coins);
@@ -250,6 +247,5 @@ public sealed class PlayerSaveTests : IDisposable
         var first = Player.instance;
         Player.Init();
         Assert.Same(first, Player.instance);
-        Assert.Single(_bed.Seams.SyncCalls, "Init");
     }
 }

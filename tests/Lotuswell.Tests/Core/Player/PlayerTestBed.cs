@@ -2,34 +2,41 @@ using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
+using Lotuswell.Game;
 using Lotuswell.Services;
 
 namespace Lotuswell.Tests.Core;
 
-/// <summary>What the player asked of the later subsystems, in order.</summary>
-internal sealed class RecordingSeams : IHudSeam, IDialogSeam, ISyncSeam, IControllerSeam
+/// <summary>What the rules reported to the layers above them, in order.</summary>
+internal sealed class RecordingSeams
 {
     public int HudUpdates;
     public List<long> CoinAnimations = new();
     public List<string> Dialogs = new();
     public List<(string message, IReadOnlyList<LevelUpIcon> icons)> LevelUps = new();
-    public Action<string, int>? NewSave;
-    public List<string> SyncCalls = new();
+    public List<(string message, string captions, Action<int> onButton)> Questions = new();
     public int? SaveVersion;
     public List<long> ViewedTanks = new();
     public FlyingRewards? Assigned;
+    public List<string> Sounds = new();
+    public int AwardsListOpened;
+    public int PlayerIdNeeded;
 
-    public void updateHud() => HudUpdates++;
-    public void animateCoinDifference(long amount) => CoinAnimations.Add(amount);
-    public void Dlg(string message) => Dialogs.Add(message);
-    public void LevelUp(string message, IReadOnlyList<LevelUpIcon> icons) => LevelUps.Add((message, icons));
-    public void Init(Action<string, int> onNewSave) { NewSave = onNewSave; SyncCalls.Add("Init"); }
-    public void getPlayerIDIfNeeded() => SyncCalls.Add("getPlayerIDIfNeeded");
-    public void getSaveIfNeeded() => SyncCalls.Add("getSaveIfNeeded");
-    public void SetSaveVersion(int version) => SaveVersion = version;
-    public void StartGiftFetch() => SyncCalls.Add("StartGiftFetch");
-    public void viewTank(long tankId) => ViewedTanks.Add(tankId);
-    public void AssignFlyingRewards(FlyingRewards rewards) => Assigned = rewards;
+    /// <summary>Listens to the session's rules.</summary>
+    public RecordingSeams(RulesEvents events)
+    {
+        events.CountersChanged += () => HudUpdates++;
+        events.CoinsChanged += CoinAnimations.Add;
+        events.Message += Dialogs.Add;
+        events.Question += (m, c, b) => Questions.Add((m, c, b));
+        events.LevelUp += (m, i) => LevelUps.Add((m, i));
+        events.CloudVersionHeld += v => SaveVersion = v;
+        events.HabitatToShow += ViewedTanks.Add;
+        events.SaveLoaded += r => Assigned = r;
+        events.Sound += Sounds.Add;
+        events.AwardsListWanted += () => AwardsListOpened++;
+        events.PlayerIdNeeded += () => PlayerIdNeeded++;
+    }
 }
 
 /// <summary>Events and user properties handed to the analytics client.</summary>
@@ -46,7 +53,7 @@ internal sealed class RecordingAnalytics : IAnalyticsClient
     public object? Param(int index, string name) => Events[index].parameters.Single(p => p.Name == name).Value;
 }
 
-/// <summary>A player on a fixed clock, a private data folder, seeded random sources and recording seams.</summary>
+/// <summary>A player on a fixed clock, a private data folder, seeded random sources, a fresh game session and a recorder of what the rules report.</summary>
 internal sealed class PlayerTestBed : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -54,47 +61,48 @@ internal sealed class PlayerTestBed : IDisposable
 
     public readonly string Dir = Path.Combine(Path.GetTempPath(), "lw-player-" + Guid.NewGuid().ToString("N"));
     public readonly List<string> LogLines = new();
-    public RecordingSeams Seams = new();
+    public RecordingSeams Seams;
     public readonly RecordingAnalytics Analytics = new();
 
-    public PlayerTestBed()
+    public PlayerTestBed(bool newSession = true)
     {
+        _newSession = newSession;
         Log.Reset();
         Log.ToConsole = false;
         Log.Written += LogLines.Add;
-        Clock.Reset();
+        if (newSession) Clock.Reset();
         Clock.Set(Start);
         EngineRandom.Seed(1);
         SpriteRandom.Seed(1);
         Preferences.DataDirectory = Dir;
-        AnalyticsManager.ResetForTests(Analytics);
-        AnalyticsManager.FinishInit(true);
-        Player.ResetForTests();
-        Install();
+        Seams = Begin();
     }
 
-    void Install()
+    readonly bool _newSession;
+
+    RecordingSeams Begin()
     {
-        PlayerSeams.Hud = Seams;
-        PlayerSeams.Dialogs = Seams;
-        PlayerSeams.Sync = Seams;
-        PlayerSeams.Controller = Seams;
-        // Award dialogs are kept in memory rather than built on a screen the bed does not have.
-        Awards.link = new StandInAwardLink();
+        var session = _newSession ? GameSession.Begin() : GameSession.Current;
+        AnalyticsManager.Client = Analytics;
+        AnalyticsManager.FinishInit(true);
+        // Analytics hears the rules as the controller wires it.
+        LWGame.ReportRules(session.Rules.Events);
+        return new RecordingSeams(session.Rules.Events);
     }
 
     /// <summary>Starts the player as the game does.</summary>
     public void Init() => Player.Init();
 
-    /// <summary>A new run: storage read again from disk, a fresh player object.</summary>
+    /// <summary>A new run: storage read again from disk, a fresh session and player.</summary>
     public void Restart()
     {
         Preferences.Unload();
-        Player.ResetForTests();
-        Seams = new RecordingSeams();
-        Install();
+        Seams = Begin();
         Player.Init();
     }
+
+    /// <summary>A newer save arriving from the cloud, as the sync client hands it over.</summary>
+    public void Pull(string block, int version) => Player.instance!.HandleSyncSave(block, version);
 
     public PlayerSave Save => Player.instance!.save;
 
@@ -102,12 +110,7 @@ internal sealed class PlayerTestBed : IDisposable
 
     public void Dispose()
     {
-        Player.frameworkInt = SpriteRandom.Int;
-        Player.frameworkBool = SpriteRandom.Bool;
-        Player.ResetForTests();
-        Awards.link = new QueuedAwardLink();
-        PlayerSeams.Reset();
-        AnalyticsManager.ResetForTests(new JsonLinesAnalyticsClient());
+        GameSession.Begin();
         Preferences.DataDirectory = Path.Combine(Dir, "gone");
         Log.Reset();
         Clock.Reset();
