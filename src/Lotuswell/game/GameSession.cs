@@ -14,8 +14,12 @@ namespace Lotuswell.Game;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>The session the game runs now.</summary>
-    public static GameSession Current { get; private set; } = Begin();
+    // No static initializer: one that began a session could run late, in the middle of the first
+    // Begin, and leave the layers' states of a different session current than this one.
+    static GameSession? _current;
+
+    /// <summary>The session the game runs now (the first use begins one).</summary>
+    public static GameSession Current => _current ?? Begin();
 
     /// <summary>The rules' state and the events they raise.</summary>
     public RulesState Rules { get; }
@@ -39,5 +43,5 @@ public sealed class GameSession
     }
 
     /// <summary>Makes a fresh session current and returns it: a new game, with nothing of the last one.</summary>
-    public static GameSession Begin() => Current = new GameSession();
+    public static GameSession Begin() => _current = new GameSession();
 }

@@ -6,7 +6,7 @@ namespace Lotuswell.Tests.Core;
 
 public sealed class AwardGrantTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public AwardGrantTests() => _bed.Init();
 
@@ -20,13 +20,13 @@ public sealed class AwardGrantTests : IDisposable
         Awards.GrandAwardIfNeeded("102");
         Awards.GrandAwardIfNeeded("102");
 
-        var dialog = Assert.Single(_bed.Seams.Questions);
+        var dialog = Assert.Single(_bed.Reported.Questions);
         Assert.Equal("Congratulations!\nYou've earned the\n" + award.name + "\naward.", dialog.message);
         Assert.Equal("View Awards,Continue", dialog.captions);
         Assert.Equal(xp + award.xp, Player.xp);
         Assert.Equal(new[] { "award_gained" }, _bed.Analytics.Names.Where(n => n.StartsWith("award", StringComparison.Ordinal)));
         Assert.True(Player.hasAward("102"));
-        Assert.Equal(new[] { "award" }, _bed.Seams.Sounds);
+        Assert.Equal(new[] { "award" }, _bed.Reported.Sounds);
     }
 
     [Fact]
@@ -35,16 +35,16 @@ public sealed class AwardGrantTests : IDisposable
         Player.grantAward("169");
         long xp = Player.xp;
         Awards.GrandAwardIfNeeded("169");
-        Assert.Empty(_bed.Seams.Questions);
+        Assert.Empty(_bed.Reported.Questions);
         Assert.Equal(xp, Player.xp);
-        Assert.Empty(_bed.Seams.Sounds);
+        Assert.Empty(_bed.Reported.Sounds);
     }
 
     [Fact]
     public void AnIdMissingFromTheListIsNotGranted()
     {
         Awards.GrandAwardIfNeeded("999");
-        Assert.Empty(_bed.Seams.Questions);
+        Assert.Empty(_bed.Reported.Questions);
         Assert.False(Player.hasAward("999"));
     }
 
@@ -54,21 +54,21 @@ public sealed class AwardGrantTests : IDisposable
     public void OnlyViewAwardsAsksForTheAwardsList(int button, int opened)
     {
         Awards.GrandAwardIfNeeded("101");
-        Assert.Single(_bed.Seams.Questions).onButton(button);
-        Assert.Equal(opened, _bed.Seams.AwardsListOpened);
+        Assert.Single(_bed.Reported.Questions).onButton(button);
+        Assert.Equal(opened, _bed.Reported.AwardsListOpened);
     }
 }
 
 public sealed class AwardDialogTests : IDisposable
 {
-    readonly HabitatDriver _driver = new();
+    readonly GameDriver _driver = GameDriver.WithPlayer();
 
     public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void TheAwardDialogWaitsBehindDialogsAlreadyQueuedAndViewAwardsOpensTheList()
     {
-        var ui = _driver.UI;
+        var ui = _driver;
         LWDialogQueue.Dlg("First things first.");
         Awards.GrandAwardIfNeeded("100");
         ui.Frames(30);

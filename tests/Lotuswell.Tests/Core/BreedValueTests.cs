@@ -126,7 +126,7 @@ public class BreedNameTests
     [Fact]
     public void NameMarksBreedsMissingFromTheCatalogue()
     {
-        using var bed = new PlayerTestBed();
+        using var bed = GameDriver.Rules();
         bed.Init();
         Player.markFrogedex(new LWDNA(0, 6, 0));
         {

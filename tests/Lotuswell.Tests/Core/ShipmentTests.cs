@@ -98,7 +98,7 @@ public class ShipmentTests
 }
 public sealed class ExpressMailboxTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public void Dispose() => _bed.Dispose();
 

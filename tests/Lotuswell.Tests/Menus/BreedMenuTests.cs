@@ -5,11 +5,11 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Menus;
 public sealed class BreedMenuTests : IDisposable
 {
-    readonly MenuBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer().TipsSeen();
 
     public void Dispose() => _bed.Dispose();
 
-    BreedMenu Open(FrogInfo first) => _bed.UI.Open(new BreedMenu(first));
+    BreedMenu Open(FrogInfo first) => _bed.Open(new BreedMenu(first));
 
     [Fact]
     public void OnlyTheOtherTameGrownFrogsOfTheHabitatAreOffered()
@@ -48,7 +48,7 @@ public sealed class BreedMenuTests : IDisposable
         var mate = _bed.Add(1, tank: 3, baseColor: 5, patternColor: 6);
         var menu = Open(first);
 
-        _bed.UI.Tap(menu.mateButtons[0]);
+        _bed.Tap(menu.mateButtons[0]);
 
         var mixes = Frog.possibleMixes(first.dna, mate.dna);
         Assert.Equal(mixes.Select(Code), menu.offspring.Select(o => Code(o.dna)));
@@ -58,10 +58,10 @@ public sealed class BreedMenuTests : IDisposable
         Assert.Same(mate, menu.mate!.fInfo);
         Assert.Equal("Atlases/gui/breed-frog-button-hilight", menu.mateButtons[0].sprite.Element.Name);
 
-        _bed.UI.Seconds(1);
+        _bed.Seconds(1);
         Assert.All(menu.offspring, o => Assert.Equal(0.75f, o.magScale));
 
-        _bed.UI.Tap(menu.offspring[0]);
+        _bed.Tap(menu.offspring[0]);
         Assert.Equal(mixes[0].name, menu.offspringName.text);
         Assert.Equal("^", menu.offspringMarker.text);
         Assert.Equal(menu.offspring[0].X, menu.offspringMarker.X);
@@ -77,8 +77,8 @@ public sealed class BreedMenuTests : IDisposable
         var candidate = (FrogNode)button.Data!;
         Assert.InRange(candidate.baseSprite.Width * candidate.Scale, 1, button.width);
 
-        _bed.UI.Tap(button);
-        _bed.UI.Seconds(1);
+        _bed.Tap(button);
+        _bed.Seconds(1);
 
         var o = menu.offspring;
         Assert.True(o.Count >= 3, $"{o.Count} previews");
@@ -113,17 +113,17 @@ public sealed class BreedMenuTests : IDisposable
         }
         Player.Save();
         var menu = Open(first);
-        _bed.UI.Tap(menu.mateButtons[0]);
-        string before = _bed.Habitat.StoredSave;
+        _bed.Tap(menu.mateButtons[0]);
+        string before = _bed.StoredSaveText;
         long coins = Player.coins, xp = Player.xp;
 
-        _bed.UI.Tap(menu.breedButton);
-        _bed.UI.Dialog.Press("Breed");
+        _bed.Tap(menu.breedButton);
+        _bed.Dialog.Press("Breed");
 
-        Assert.Equal(message.Replace("{cost}", cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), _bed.UI.Dialog.Message);
-        Assert.Equal(captions, _bed.UI.Dialog.Captions);
+        Assert.Equal(message.Replace("{cost}", cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), _bed.Dialog.Message);
+        Assert.Equal(captions, _bed.Dialog.Captions);
         Assert.Equal((coins, xp), (Player.coins, Player.xp));
-        Assert.Equal(before, _bed.Habitat.StoredSave);
+        Assert.Equal(before, _bed.StoredSaveText);
     }
 
     [Fact]
@@ -134,28 +134,28 @@ public sealed class BreedMenuTests : IDisposable
         Player.coins = cost;
         long xp = Player.xp;
         long lifetime = Player.lifetimeFrogs;
-        var details = _bed.UI.Open(new FrogDetails(starters[0], 1, false));
+        var details = _bed.Open(new FrogDetails(starters[0], 1, false));
 
-        _bed.UI.Tap(details.breedButton!);
+        _bed.Tap(details.breedButton!);
         var menu = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        _bed.UI.Tap(menu.mateButtons.Single());
-        _bed.UI.Tap(menu.breedButton);
-        Assert.Equal("Breed these frogs at a cost of " + cost + " coins?", _bed.UI.Dialog.Message);
-        _bed.UI.Dialog.Press("Breed");
+        _bed.Tap(menu.mateButtons.Single());
+        _bed.Tap(menu.breedButton);
+        Assert.Equal("Breed these frogs at a cost of " + cost + " coins?", _bed.Dialog.Message);
+        _bed.Dialog.Press("Breed");
 
         Assert.Equal(0, Player.coins);
         Assert.True(Player.xp >= xp + cost);
         var egg = Assert.Single(Player.frogsForTank(0));
-        Assert.Equal((lifetime + 1, 127L, 1L, MenuBed.Now), (egg.u, egg.h, egg.w, egg.b));
+        Assert.Equal((lifetime + 1, 127L, 1L, GameDriver.Now), (egg.u, egg.h, egg.w, egg.b));
         Assert.Contains(Code(egg.dna), Frog.possibleMixes(starters[0].dna, starters[1].dna).Select(Code));
         Assert.True(Player.isFrogedexed(egg.dna));
         Assert.Equal(0, _bed.Stored(egg.u)!.Value.GetProperty("t").GetInt64());
         Assert.Equal(0, _bed.StoredField("c"));
-        Assert.Equal("A new egg has been placed in your Nursery!\n+" + cost + "xp\nFrogs in Nursery: 1", _bed.UI.Dialog.Message);
-        Assert.Equal(new[] { "View Nursery", "Continue" }, _bed.UI.Dialog.Captions);
-        Assert.Contains("ribbit1", _bed.UI.Sounds);
+        Assert.Equal("A new egg has been placed in your Nursery!\n+" + cost + "xp\nFrogs in Nursery: 1", _bed.Dialog.Message);
+        Assert.Equal(new[] { "View Nursery", "Continue" }, _bed.Dialog.Captions);
+        Assert.Contains("ribbit1", _bed.Sounds);
 
-        _bed.UI.Dialog.Press("Continue");
+        _bed.Dialog.Press("Continue");
         Assert.Same(menu, LWMenuContainer.topMenu);
     }
 
@@ -167,14 +167,14 @@ public sealed class BreedMenuTests : IDisposable
         _bed.Add(0, tank: 0, age: 0);
         Player.coins = 100000;
         var menu = Open(first);
-        _bed.UI.Tap(menu.mateButtons[0]);
+        _bed.Tap(menu.mateButtons[0]);
 
         for (int i = 0; i < 2; i++)
         {
-            _bed.UI.Tap(menu.breedButton);
-            _bed.UI.Dialog.Press("Breed");
-            Assert.EndsWith("Frogs in Nursery: " + (i + 2), _bed.UI.Dialog.Message);
-            _bed.UI.Dialog.Press("Continue");
+            _bed.Tap(menu.breedButton);
+            _bed.Dialog.Press("Breed");
+            Assert.EndsWith("Frogs in Nursery: " + (i + 2), _bed.Dialog.Message);
+            _bed.Dialog.Press("Continue");
         }
         Assert.Equal(3, Player.frogsForTank(0).Count);
     }
@@ -185,11 +185,11 @@ public sealed class BreedMenuTests : IDisposable
         var first = _bed.Add(0, tank: 3);
         _bed.Add(1, tank: 3);
         var menu = Open(first);
-        _bed.UI.Tap(menu.mateButtons[0]);
+        _bed.Tap(menu.mateButtons[0]);
         long coins = Player.coins;
 
-        _bed.UI.Tap(menu.breedButton);
-        _bed.UI.Dialog.Press("Cancel");
+        _bed.Tap(menu.breedButton);
+        _bed.Dialog.Press("Cancel");
 
         Assert.Equal(coins, Player.coins);
         Assert.Empty(Player.frogsForTank(0));

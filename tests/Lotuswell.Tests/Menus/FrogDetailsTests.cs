@@ -8,11 +8,11 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Menus;
 public sealed class FrogDetailsTests : IDisposable
 {
-    readonly MenuBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer().TipsSeen();
 
     public void Dispose() => _bed.Dispose();
 
-    FrogDetails Open(FrogInfo frog) => _bed.UI.Open(new FrogDetails(frog, (uint)frog.t, false));
+    FrogDetails Open(FrogInfo frog) => _bed.Open(new FrogDetails(frog, (uint)frog.t, false));
 
     // Level 6 grows for 560 minutes, long enough for several potions.
     const int SlowPattern = 15;
@@ -23,7 +23,7 @@ public sealed class FrogDetailsTests : IDisposable
     [InlineData(SlowPattern, 18600L, 255, 2)] // 5 h 10 min to go
     public void ThePotionCountIsWhatStillHasAnEffect(int pattern, long secondsLeft, long happiness, int expected)
     {
-        long age = secondsLeft < 0 ? MenuBed.Term(pattern) : MenuBed.Term(pattern) - secondsLeft;
+        long age = secondsLeft < 0 ? GameDriver.Term(pattern) : GameDriver.Term(pattern) - secondsLeft;
         var menu = Open(_bed.Add(pattern, age: age, happiness: happiness));
 
         Assert.Equal(expected, menu.potsNeeded);
@@ -38,21 +38,21 @@ public sealed class FrogDetailsTests : IDisposable
         var menu = Open(frog);
         long potions = Player.potions, birth = frog.b;
 
-        _bed.UI.Tap(menu.potionButton!);
+        _bed.Tap(menu.potionButton!);
 
         Assert.Equal(potions, Player.potions);
         Assert.Equal(birth, frog.b);
-        Assert.False(_bed.UI.Dialog.IsShown);
+        Assert.False(_bed.Dialog.IsShown);
     }
 
     [Fact]
     public void APotionAgesTheFrogFourHoursAndBothTheSpendAndTheFrogAreStoredAtOnce()
     {
-        var frog = _bed.Add(SlowPattern, age: MenuBed.Term(SlowPattern) - 18600, happiness: 100);
+        var frog = _bed.Add(SlowPattern, age: GameDriver.Term(SlowPattern) - 18600, happiness: 100);
         var menu = Open(frog);
         long potions = Player.potions, birth = frog.b;
 
-        _bed.UI.Tap(menu.potionButton!);
+        _bed.Tap(menu.potionButton!);
 
         Assert.Equal(1, menu.potsNeeded);
         Assert.Equal(potions - 1, _bed.StoredField("p"));
@@ -68,10 +68,10 @@ public sealed class FrogDetailsTests : IDisposable
         Player.potions = 0;
         var menu = Open(_bed.Add(0, happiness: 10));
 
-        _bed.UI.Tap(menu.potionButton!);
-        Assert.Equal("You don't have any potions left. Visit the Pro Shop to get more.", _bed.UI.Dialog.Message);
-        Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.UI.Dialog.Captions);
-        _bed.UI.Dialog.Press("Pro Shop");
+        _bed.Tap(menu.potionButton!);
+        Assert.Equal("You don't have any potions left. Visit the Pro Shop to get more.", _bed.Dialog.Message);
+        Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.Dialog.Captions);
+        _bed.Dialog.Press("Pro Shop");
 
         var shop = Assert.IsType<PlaceholderMenu>(LWMenuContainer.topMenu);
         Assert.Equal("pro_shop", shop.Name);
@@ -85,8 +85,8 @@ public sealed class FrogDetailsTests : IDisposable
         var menu = Open(frog);
         Assert.Equal(0.2f, menu.alertButton!.Alpha);
 
-        _bed.UI.Tap(menu.alertButton);
-        _bed.UI.Tap(menu.lockButton!);
+        _bed.Tap(menu.alertButton);
+        _bed.Tap(menu.lockButton!);
 
         Assert.Equal(1f, menu.alertButton.Alpha);
         Assert.Equal(1f, menu.lockButton!.Alpha);
@@ -94,8 +94,8 @@ public sealed class FrogDetailsTests : IDisposable
         Assert.Equal(1, stored.GetProperty("a").GetInt64());
         Assert.Equal(1, stored.GetProperty("lk").GetInt64());
 
-        _bed.UI.Tap(menu.lockButton);
-        Assert.Equal("This frog is now unlocked and can be gifted or sold!", _bed.UI.Dialog.Message);
+        _bed.Tap(menu.lockButton);
+        Assert.Equal("This frog is now unlocked and can be gifted or sold!", _bed.Dialog.Message);
         Assert.Equal(0, _bed.Stored(frog.u)!.Value.GetProperty("lk").GetInt64());
     }
 
@@ -109,7 +109,7 @@ public sealed class FrogDetailsTests : IDisposable
         var frogs = Enumerable.Range(0, count).Select(_ => _bed.Add(0, tank: 3)).ToList();
         var menu = Open(frogs[shown]);
 
-        _bed.UI.Tap(next ? menu.nextButton : menu.prevButton);
+        _bed.Tap(next ? menu.nextButton : menu.prevButton);
 
         Assert.Same(frogs[expected], menu.frog);
         Assert.Same(frogs[expected], menu.frogImage.fInfo);
@@ -144,14 +144,14 @@ public sealed class FrogDetailsTests : IDisposable
 
     public static TheoryData<string, string, Action<FrogInfo>> Refusals => new()
     {
-        { "breed", "Frogs must be fully grown to breed.", f => f.b = MenuBed.Now - 60 },
-        { "breed", "You must be level 2 to breed this frog.", f => { f.dna = new LWDNA(0, 0, 3); f.b = MenuBed.Now - MenuBed.Term(3); } },
-        { "gift", "Only fully grown frogs can be gifted.", f => f.b = MenuBed.Now - 60 },
+        { "breed", "Frogs must be fully grown to breed.", f => f.b = GameDriver.Now - 60 },
+        { "breed", "You must be level 2 to breed this frog.", f => { f.dna = new LWDNA(0, 0, 3); f.b = GameDriver.Now - GameDriver.Term(3); } },
+        { "gift", "Only fully grown frogs can be gifted.", f => f.b = GameDriver.Now - 60 },
         { "gift", "Locked frogs cannot be gifted.", f => f.lk = 1 },
         { "gift", "Gifting not available at this time.", f => Player.playerID = null },
         { "gift", "You need at least 1 stamp to send a gift.", f => { Player.playerID = "ABC"; Player.stamps = 0; } },
-        { "games", "Frogs must be fully grown to play games.", f => f.b = MenuBed.Now - 60 },
-        { "pond", "Frogs must be hatched to visit the pond.", f => f.b = MenuBed.Now },
+        { "games", "Frogs must be fully grown to play games.", f => f.b = GameDriver.Now - 60 },
+        { "pond", "Frogs must be hatched to visit the pond.", f => f.b = GameDriver.Now },
         { "sell", "Locked frogs cannot be sold.", f => f.lk = 1 },
     };
 
@@ -163,9 +163,9 @@ public sealed class FrogDetailsTests : IDisposable
         setup(frog);
         frog.updateScale();
         var menu = Open(frog);
-        string before = _bed.Habitat.StoredSave;
+        string before = _bed.StoredSaveText;
 
-        _bed.UI.Tap(action switch
+        _bed.Tap(action switch
         {
             "breed" => menu.breedButton!,
             "gift" => menu.giftButton!,
@@ -174,9 +174,9 @@ public sealed class FrogDetailsTests : IDisposable
             _ => menu.sellButton!,
         });
 
-        Assert.Equal(message, _bed.UI.Dialog.Message);
+        Assert.Equal(message, _bed.Dialog.Message);
         Assert.Same(menu, LWMenuContainer.topMenu);
-        Assert.Equal(before, _bed.Habitat.StoredSave);
+        Assert.Equal(before, _bed.StoredSaveText);
     }
 
     [Fact]
@@ -185,13 +185,13 @@ public sealed class FrogDetailsTests : IDisposable
         var egg = _bed.Add(0, tank: 0, age: 0);
         var menu = Open(egg);
 
-        _bed.UI.Tap(menu.moveButton!);
-        Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.UI.Dialog.Captions);
-        _bed.UI.Dialog.Press("Continue");
+        _bed.Tap(menu.moveButton!);
+        Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.Dialog.Captions);
+        _bed.Dialog.Press("Continue");
         Assert.Same(menu, LWMenuContainer.topMenu);
 
         Player.enableBabyproof();
-        _bed.UI.Tap(menu.moveButton!);
+        _bed.Tap(menu.moveButton!);
         Assert.Equal("habitats_list", LWMenuContainer.topMenu!.Name);
     }
 
@@ -203,9 +203,9 @@ public sealed class FrogDetailsTests : IDisposable
         Player.isVIP = true;
         var menu = Open(_bed.Add(0));
 
-        _bed.UI.Tap(menu.giftButton!);
+        _bed.Tap(menu.giftButton!);
 
-        Assert.False(_bed.UI.Dialog.IsShown);
+        Assert.False(_bed.Dialog.IsShown);
         Assert.Equal("neighbors", LWMenuContainer.topMenu!.Name);
     }
 
@@ -218,9 +218,9 @@ public sealed class FrogDetailsTests : IDisposable
         int value = egg.frogValue;
         Assert.True(value >= 1);
 
-        _bed.UI.Tap(menu.sellButton!);
-        Assert.Equal("Sell this unidentified egg for " + value + " coins?", _bed.UI.Dialog.Message);
-        _bed.UI.Dialog.Press("Sell");
+        _bed.Tap(menu.sellButton!);
+        Assert.Equal("Sell this unidentified egg for " + value + " coins?", _bed.Dialog.Message);
+        _bed.Dialog.Press("Sell");
 
         Assert.Equal(coins + value, _bed.StoredField("c"));
         Assert.Null(_bed.Stored(egg.u));
@@ -234,9 +234,9 @@ public sealed class FrogDetailsTests : IDisposable
         var menu = Open(frog);
         long coins = Player.coins;
 
-        _bed.UI.Tap(menu.sellButton!);
-        Assert.Equal("Sell this unidentified egg for 0 coins?", _bed.UI.Dialog.Message);
-        _bed.UI.Dialog.Press("Sell");
+        _bed.Tap(menu.sellButton!);
+        Assert.Equal("Sell this unidentified egg for 0 coins?", _bed.Dialog.Message);
+        _bed.Dialog.Press("Sell");
 
         Assert.Equal(coins, Player.coins);
         Assert.Null(_bed.Stored(frog.u));
@@ -247,12 +247,12 @@ public sealed class FrogDetailsTests : IDisposable
     {
         var frog = _bed.Add(0);
         var menu = Open(frog);
-        _bed.UI.Tap(menu.sellButton!);
+        _bed.Tap(menu.sellButton!);
         Player.removeFrogWithId((uint)frog.u);
         Player.Save();
         long coins = Player.coins;
 
-        _bed.UI.Dialog.Press("Sell");
+        _bed.Dialog.Press("Sell");
 
         Assert.Equal(coins, Player.coins);
         Assert.Equal(coins, _bed.StoredField("c"));
@@ -264,7 +264,7 @@ public sealed class FrogDetailsTests : IDisposable
         var frog = _bed.TameStarters()[0];
         var menu = Open(frog);
 
-        _bed.UI.Tap(menu.breedButton!);
+        _bed.Tap(menu.breedButton!);
 
         var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
         Assert.Same(frog, breed.firstFrog.fInfo);
@@ -288,7 +288,7 @@ public sealed class FrogDetailsTests : IDisposable
     {
         Player.Tips.Clear();
         Open(_bed.Add(0));
-        Assert.StartsWith("Frog Details:", _bed.UI.Dialog.Message);
+        Assert.StartsWith("Frog Details:", _bed.Dialog.Message);
     }
 
     [Fact]
@@ -296,17 +296,17 @@ public sealed class FrogDetailsTests : IDisposable
     {
         _bed.Add(0, tank: 1);
         Friend.Init();
-        Friend.instance!.FromJson(_bed.Habitat.StoredSave, true);
+        Friend.instance!.FromJson(_bed.StoredSaveText, true);
         var theirs = Friend.frogsForTank(1);
         try
         {
-            var menu = _bed.UI.Open(new FrogDetails(theirs[0], 1, true));
+            var menu = _bed.Open(new FrogDetails(theirs[0], 1, true));
 
             Assert.Null(menu.potionButton);
             Assert.Null(menu.lockButton);
             Assert.Null(menu.sellButton);
             Assert.EndsWith("% happy", menu.happyLabel.text);
-            _bed.UI.Tap(menu.prevButton);
+            _bed.Tap(menu.prevButton);
             Assert.Same(theirs[^1], menu.frog);
         }
         finally

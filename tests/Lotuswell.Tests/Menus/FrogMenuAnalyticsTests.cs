@@ -7,7 +7,7 @@ namespace Lotuswell.Tests.Menus;
 /// <summary>What breeding, a sale and a potion report: the currency change with its reason and breed, and the frog that came or went.</summary>
 public sealed class FrogMenuAnalyticsTests : IDisposable
 {
-    readonly MenuBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer().TipsSeen();
 
     public void Dispose() => _bed.Dispose();
 
@@ -28,25 +28,25 @@ public sealed class FrogMenuAnalyticsTests : IDisposable
         _bed.Add(1, tank: 3, baseColor: 5);
         Player.coins = 100000;
         Player.potions = 3;
-        var details = _bed.UI.Open(new FrogDetails(first, 3, false));
-        var events = _bed.Habitat.Analytics.Events;
+        var details = _bed.Open(new FrogDetails(first, 3, false));
+        var events = _bed.Analytics.Events;
         int from = events.Count;
 
         switch (action)
         {
             case "breed":
-                _bed.UI.Tap(details.breedButton!);
+                _bed.Tap(details.breedButton!);
                 var menu = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-                _bed.UI.Tap(menu.mateButtons[0]);
-                _bed.UI.Tap(menu.breedButton);
-                _bed.UI.Dialog.Press("Breed");
+                _bed.Tap(menu.mateButtons[0]);
+                _bed.Tap(menu.breedButton);
+                _bed.Dialog.Press("Breed");
                 break;
             case "sell":
-                _bed.UI.Tap(details.sellButton!);
-                _bed.UI.Dialog.Press("Sell");
+                _bed.Tap(details.sellButton!);
+                _bed.Dialog.Press("Sell");
                 break;
             default:
-                _bed.UI.Tap(details.potionButton!);
+                _bed.Tap(details.potionButton!);
                 break;
         }
 

@@ -7,7 +7,7 @@ namespace Lotuswell.Tests.Menus;
 /// <summary>The bands of the frog details and breeding screens: a tiled middle between end pieces that touch it.</summary>
 public sealed class FrogMenuLayoutTests : IDisposable
 {
-    readonly MenuBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer().TipsSeen();
 
     public void Dispose() => _bed.Dispose();
 
@@ -24,7 +24,7 @@ public sealed class FrogMenuLayoutTests : IDisposable
     {
         var frog = _bed.Add(0);
         LWMenu menu = screen == "details" ? new FrogDetails(frog, 1, false) : new BreedMenu(frog);
-        _bed.UI.Open(menu);
+        _bed.Open(menu);
 
         var middles = menu.Children.OfType<TiledSprite>().OrderBy(t => t.Y).ToList();
         Assert.Equal(expected.Length / 4, middles.Count);

@@ -9,14 +9,14 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Scenes;
 public sealed class FrogNodeTests : IDisposable
 {
-    HabitatDriver _d = new(player: false);
+    GameDriver _d = GameDriver.WithPlayer(player: false);
 
     public void Dispose() => _d.Dispose();
 
     void Restart(int fps)
     {
         _d.Dispose();
-        _d = new HabitatDriver(fps: fps, player: false);
+        _d = GameDriver.WithPlayer(fps: fps, player: false);
     }
 
     static long Now => VHUtils.now;
@@ -28,7 +28,7 @@ public sealed class FrogNodeTests : IDisposable
 
     FrogNode OnStage(FrogNode f)
     {
-        _d.UI.PageStage.AddChild(f);
+        _d.PageStage.AddChild(f);
         return f;
     }
 
@@ -143,7 +143,7 @@ public sealed class FrogNodeTests : IDisposable
         // 200 × 0.75 = 150 at 17.5 a frame: nine moves, then the landing frame.
         Assert.Equal(10, frames);
         Assert.Equal(-200 + 9 * 17.5f, frog.X, 2);
-        Assert.Contains(("frog_land", 0.75f), _d.UI.SoundsWithVolume);
+        Assert.Contains(("frog_land", 0.75f), _d.SoundsWithVolume);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class FrogNodeTests : IDisposable
         // Hop length 200 × 0.2 / 10 = 4 at 17.5 / 20 = 0.875 a frame: five moves, then the landing.
         Assert.Equal(6, frames);
         Assert.Equal(5 * 0.875f, frog.Y, 3);
-        Assert.DoesNotContain("frog_land", _d.UI.Sounds);
+        Assert.DoesNotContain("frog_land", _d.Sounds);
     }
 
     [Fact]
@@ -202,10 +202,10 @@ public sealed class FrogNodeTests : IDisposable
         var frog = OnStage(new FrogNode(Owned(dna, Term(dna), wild: 1)) { jumpEnabled = true, blinkEnabled = true });
         frog.Jump(0);
         var at = frog.Position;
-        _d.UI.Open(new LWMenu());
+        _d.Open(new LWMenu());
         _d.Frames(30);
         Assert.Equal(at, frog.Position);
-        _d.UI.MenuContainer.dismissAllMenus();
+        _d.MenuContainer.dismissAllMenus();
         frog.freeze = true;
         int framesBefore = frog.frames;
         _d.Frames(30);

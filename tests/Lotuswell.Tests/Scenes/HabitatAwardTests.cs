@@ -105,7 +105,7 @@ public sealed class HabitatAwardRuleTests
 }
 public sealed class HabitatAwardTests : IDisposable
 {
-    readonly TankDriver _g = new();
+    readonly GameDriver _g = new GameDriver().StartInHabitat();
 
     public void Dispose() => _g.Dispose();
 
@@ -143,13 +143,13 @@ public sealed class HabitatAwardTests : IDisposable
         Assert.Equal(8, page.numSpecies(dna.name));
         Assert.Equal(0, page.numSpecies("Nothing Such"));
         Assert.True(Player.hasAward("103"));
-        Assert.Contains(LWDialogQueue.dialogs.Select(d => d.messageText).Append(_g.Dialog?.messageText ?? ""),
+        Assert.Contains(LWDialogQueue.dialogs.Select(d => d.messageText).Append(_g.Dialog.Current?.messageText ?? ""),
             m => m.StartsWith("Congratulations!", StringComparison.Ordinal));
         long xp = Player.xp;
-        int queued = LWDialogQueue.dialogs.Count + (_g.Dialog != null ? 1 : 0);
+        int queued = LWDialogQueue.dialogs.Count + (_g.Dialog.Current != null ? 1 : 0);
         Build(1);
         Assert.Equal(xp, Player.xp);
-        Assert.Equal(queued, LWDialogQueue.dialogs.Count + (_g.Dialog != null ? 1 : 0));
+        Assert.Equal(queued, LWDialogQueue.dialogs.Count + (_g.Dialog.Current != null ? 1 : 0));
     }
 
     [Theory]

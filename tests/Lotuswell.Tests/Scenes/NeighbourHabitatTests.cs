@@ -8,7 +8,7 @@ using Lotuswell.Tests.Driver;
 namespace Lotuswell.Tests.Scenes;
 public sealed class NeighbourHabitatTests : IDisposable
 {
-    readonly TankDriver _g = new();
+    readonly GameDriver _g = new GameDriver().StartInHabitat();
     TankPage _page = null!;
     PlayerSave _neighbour = null!;
 

@@ -7,7 +7,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Scenes;
 public sealed class SceneryNodeTests : IDisposable
 {
-    readonly HabitatDriver _d = new();
+    readonly GameDriver _d = GameDriver.WithPlayer();
 
     public void Dispose() => _d.Dispose();
 

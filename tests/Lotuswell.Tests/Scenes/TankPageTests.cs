@@ -11,7 +11,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.Scenes;
 public sealed class TankPageTests : IDisposable
 {
-    TankDriver _g = new();
+    GameDriver _g = new GameDriver().StartInHabitat();
 
     public void Dispose() => _g.Dispose();
 
@@ -180,7 +180,7 @@ public sealed class TankPageTests : IDisposable
         _g.Frames(90);
         Assert.Null(page.draggingScenery);
         Assert.True(Hud.hudVisable);
-        var dlg = _g.Dialog!;
+        var dlg = _g.Dialog.Current!;
         int price = item.info.SellPrice;
         Assert.Equal("Sell this " + item.info.name + " for " + price.ToString("n0", System.Globalization.CultureInfo.InvariantCulture) + " coins?", dlg.messageText);
         _g.Release(target);
@@ -232,7 +232,7 @@ public sealed class TankPageTests : IDisposable
         Assert.Null(page.draggingScenery);
         Assert.False(page.moveTarget.Visible);
         Assert.Equal(1f, page.moveTarget.Scale);
-        Assert.Null(_g.Dialog);
+        Assert.Null(_g.Dialog.Current);
         Assert.Equal(1f, item.Scale);
     }
 
@@ -249,7 +249,7 @@ public sealed class TankPageTests : IDisposable
 
         // Without a player id gifting is refused.
         DropOn(page, page.giftTarget);
-        Assert.Equal("Gifting not available at this time.", _g.Dialog!.messageText);
+        Assert.Equal("Gifting not available at this time.", _g.Dialog.Current!.messageText);
     }
 
     [Fact]
@@ -286,14 +286,14 @@ public sealed class TankPageTests : IDisposable
         var page = _g.Tank;
         var item = LongPress(page, out var at);
         Assert.NotNull(page.draggingScenery);
-        _g.G.Backend.CancelTouch();
+        _g.Backend.CancelTouch();
         _g.Frames(1);
         Assert.Null(page.draggingScenery);
         Assert.False(page.sellTarget.Visible);
 
         // A touch cancelled before its long press fires never becomes one.
         _g.Press(item.tapRect.Center);
-        _g.G.Backend.CancelTouch();
+        _g.Backend.CancelTouch();
         _g.Seconds(1);
         Assert.Null(page.draggingScenery);
     }
@@ -309,7 +309,7 @@ public sealed class TankPageTests : IDisposable
         _g.Seconds(1);
         Assert.Null(page.draggingScenery);
         _g.Release(target);
-        Assert.NotNull(_g.Dialog);
+        Assert.NotNull(_g.Dialog.Current);
         Assert.Empty(LWDialogQueue.dialogs);
         Assert.Empty(_g.Menus);
     }
@@ -406,18 +406,18 @@ public sealed class TankPageTests : IDisposable
     [Fact]
     public void TheCommunityInvitationComesOnceFromLevelTwo()
     {
-        Assert.Null(_g.Dialog);
+        Assert.Null(_g.Dialog.Current);
         _g.Save.l = 2;
         Rebuild(1);
         _g.Frames(20);
-        var dlg = _g.Dialog!;
+        var dlg = _g.Dialog.Current!;
         Assert.Equal("Join the community of Lotuswell fans on Discord for help, strategies and news!", dlg.messageText);
         _g.PressDialog(0);
         Assert.Equal("https://community.lotuswell.example/invite", Browser.LastOpened);
         Assert.Equal(1, Preferences.GetInt("discord_popup0"));
         Rebuild(1);
         _g.Frames(20);
-        Assert.True(_g.Dialog == null || !_g.Dialog.messageText.Contains("Discord"));
+        Assert.True(_g.Dialog.Current == null || !_g.Dialog.Current.messageText.Contains("Discord"));
     }
 
     [Fact]

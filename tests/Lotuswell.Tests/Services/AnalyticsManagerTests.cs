@@ -14,7 +14,7 @@ public sealed class AnalyticsManagerTests : IDisposable
         "frogs_in_habitats", "habitats", "frogs_in_nursery", "veroderez_collection",
     };
 
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
     readonly RecordingAnalytics _client = new();
 
     public AnalyticsManagerTests()

@@ -6,7 +6,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class ButtonTests : IDisposable
 {
-    readonly UIDriver _ui = new(images: ("Atlases/btn", 100, 50));
+    readonly GameDriver _ui = GameDriver.Toolkit(images: ("Atlases/btn", 100, 50));
     readonly Container _root = new();
     readonly LWButton _btn;
     readonly List<string> _events = new();

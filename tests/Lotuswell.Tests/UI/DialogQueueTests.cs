@@ -5,7 +5,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class DialogQueueTests : IDisposable
 {
-    readonly UIDriver _ui = new(images: ("Atlases/btn", 100, 50));
+    readonly GameDriver _ui = GameDriver.Toolkit(images: ("Atlases/btn", 100, 50));
     readonly List<string> _displayed = new();
 
     public void Dispose() => _ui.Dispose();

@@ -6,7 +6,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class DialogTests : IDisposable
 {
-    readonly UIDriver _ui = new();
+    readonly GameDriver _ui = GameDriver.Toolkit();
     readonly List<int> _selections = new();
 
     public void Dispose() => _ui.Dispose();

@@ -5,7 +5,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class FASpriteTests : IDisposable
 {
-    readonly UIDriver _ui = new(images: new[]
+    readonly GameDriver _ui = GameDriver.Toolkit(images: new[]
     {
         ("Atlases/anim1", 10, 10), ("Atlases/anim2", 10, 10), ("Atlases/anim3", 10, 10), ("Atlases/anim4", 10, 10),
         ("Atlases/still", 20, 20), ("Atlases/both", 30, 30), ("Atlases/both1", 10, 10), ("Atlases/both2", 10, 10),

@@ -4,7 +4,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class GalleryTests : IDisposable
 {
-    readonly UIDriver _ui = new();
+    readonly GameDriver _ui = GameDriver.Toolkit();
 
     public void Dispose() => _ui.Dispose();
 

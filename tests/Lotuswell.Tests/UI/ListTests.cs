@@ -6,7 +6,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class ListTests : IDisposable
 {
-    UIDriver _ui = new();
+    GameDriver _ui = GameDriver.Toolkit();
     LWList _list = new();
     readonly List<string> _events = new();
 
@@ -17,7 +17,7 @@ public sealed class ListTests : IDisposable
     void Build(int fps, int rows, float height = 100, float marginTop = 0, float marginBottom = 0)
     {
         _ui.Dispose();
-        _ui = new UIDriver(fps: fps);
+        _ui = GameDriver.Toolkit(fps: fps);
         _events.Clear();
         _list = new LWList { marginTop = marginTop, marginBottom = marginBottom };
         _list.SignalItemTap += (row, p) => _events.Add($"tap {row.itemObj} {p.X:0},{p.Y:0}");

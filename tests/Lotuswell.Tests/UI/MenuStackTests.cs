@@ -4,7 +4,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class MenuStackTests : IDisposable
 {
-    readonly UIDriver _ui = new(images: ("Atlases/btn", 100, 50));
+    readonly GameDriver _ui = GameDriver.Toolkit(images: ("Atlases/btn", 100, 50));
     readonly LWButton _closeButton = new("Atlases/btn", "menuClick");
 
     public MenuStackTests()

@@ -8,10 +8,8 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class PageTests : IDisposable
 {
-    readonly HabitatDriver _game = new(images: new[] { ("Atlases/btn", 100, 50), ("dialog_sliced", 64, 64), ("dialog_sliced_gold", 64, 64) });
-    readonly UIDriver _ui;
-
-    public PageTests() => _ui = _game.UI;
+    readonly GameDriver _game = GameDriver.WithPlayer(images: new[] { ("Atlases/btn", 100, 50), ("dialog_sliced", 64, 64), ("dialog_sliced_gold", 64, 64) });
+    GameDriver _ui => _game;
 
     public void Dispose() => _game.Dispose();
 

@@ -5,7 +5,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Tests.UI;
 public sealed class ParticleTests : IDisposable
 {
-    readonly UIDriver _ui = new(images: new[] { ("Atlases/spark", 8, 8), ("Atlases/other", 8, 8) });
+    readonly GameDriver _ui = GameDriver.Toolkit(images: new[] { ("Atlases/spark", 8, 8), ("Atlases/other", 8, 8) });
 
     public void Dispose() => _ui.Dispose();
 

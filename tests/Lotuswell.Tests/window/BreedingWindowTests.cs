@@ -64,7 +64,7 @@ public sealed class BreedingWindowTests(XvfbServer server) : IClassFixture<XvfbS
         {
             game.SettleDialog();
             var d = LWDialogQueue.currentDialog()!;
-            Tap(UIDriver.ScreenPoint(d.ButtonAtIndex(d.buttons.ToList().FindIndex(b => b.label?.text == caption))!));
+            Tap(GameDriver.ScreenPoint(d.ButtonAtIndex(d.buttons.ToList().FindIndex(b => b.label?.text == caption))!));
         }
 
         var tank = Assert.IsType<TankPage>(LWGame.currentPage);
@@ -72,10 +72,10 @@ public sealed class BreedingWindowTests(XvfbServer server) : IClassFixture<XvfbS
         var first = tank.frogs[0];
         Tap(first.tapRect.Center);
         var details = Assert.IsType<FrogDetails>(LWMenuContainer.topMenu);
-        Tap(UIDriver.ScreenPoint(details.breedButton!));
+        Tap(GameDriver.ScreenPoint(details.breedButton!));
         var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        Tap(UIDriver.ScreenPoint(breed.mateButtons.Single()));
-        Tap(UIDriver.ScreenPoint(breed.breedButton));
+        Tap(GameDriver.ScreenPoint(breed.mateButtons.Single()));
+        Tap(GameDriver.ScreenPoint(breed.breedButton));
         Press("Breed");
         Press("View Nursery");
         game.Seconds(1);

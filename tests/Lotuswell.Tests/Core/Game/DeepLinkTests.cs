@@ -4,7 +4,7 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Core.Game;
 public sealed class DeepLinkTests : IDisposable
 {
-    readonly GameTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow);
 
     public void Dispose() => _bed.Dispose();
 

@@ -9,7 +9,7 @@ namespace Lotuswell.Tests.Core.Game;
 /// <summary>The back key, pause and return, and leaving, in the running game.</summary>
 public sealed class LeavingTests : IDisposable
 {
-    readonly GameRun _run = new();
+    readonly GameDriver _run = new GameDriver().StartRun();
 
     // The habitat scene hides the close button when it is shown; the run's first page stands in for it.
     public LeavingTests() => Hud.closeBtnVisable = false;
@@ -49,9 +49,10 @@ public sealed class LeavingTests : IDisposable
             LWDialogQueue.addDialog(dlg, false);
             _run.Frames(15);
         }
-        if (before == "quit dialog") _run.Back();
+        if (before == "quit dialog") { _run.Back(); _run.Frames(14); }
 
         _run.Back();
+        _run.Frames(14);
 
         switch (after)
         {
@@ -83,7 +84,9 @@ public sealed class LeavingTests : IDisposable
     {
         Player.addCoins(5, Currency.Source.Debug, "test", false);
         _run.Back();
-        _run.Press(1);
+        _run.Frames(29);
+        LWDialogQueue.currentDialog()!.PressButton(1);
+        _run.Frames(15);
         Assert.True(Lifecycle.QuitRequested);
         Assert.True(_run.Host.QuitRequested);
         Lifecycle.Quit(); // the program's own end of run

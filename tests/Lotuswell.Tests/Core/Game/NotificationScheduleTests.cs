@@ -5,7 +5,7 @@ using Lotuswell.Services;
 namespace Lotuswell.Tests.Core.Game;
 public sealed class NotificationScheduleTests : IDisposable
 {
-    readonly GameTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow);
 
     public void Dispose() => _bed.Dispose();
 
@@ -103,9 +103,9 @@ public sealed class NotificationScheduleTests : IDisposable
         var log = new List<string>();
         Log.Written += log.Add;
         VHNotificationManager.ScheduleNotification(Now.AddSeconds(10), "Lotuswell", "Your <b>Spotted</b> frog!", "open Lotuswell", 1);
-        _bed.Driver.Seconds(9);
+        _bed.Seconds(9);
         Assert.Empty(_bed.Notifications.Posted);
-        _bed.Driver.Seconds(1.1);
+        _bed.Seconds(1.1);
         Assert.Equal("Your Spotted frog!", _bed.Notifications.Posted.Single().Body);
         Assert.Contains("info: ScheduleNotification: 2026-03-01 12:00:10, Your <b>Spotted</b> frog!, 1", log);
     }
@@ -132,12 +132,12 @@ public sealed class NotificationScheduleTests : IDisposable
     {
         VHNotificationManager.ScheduleNotification(Now.AddSeconds(5), "Lotuswell", "soon", "", 1);
         VHNotificationManager.ScheduleNotification(Now.AddHours(1), "Lotuswell", "later", "", 1);
-        _bed.Driver.Seconds(6);
+        _bed.Seconds(6);
         VHNotificationManager.CancelAllNotifications(true);
         Assert.Empty(VHNotificationManager.Scheduled);
         Assert.Equal(1, _bed.Notifications.Closes);
         Clock.Advance(TimeSpan.FromHours(2));
-        _bed.Driver.Frames(2);
+        _bed.Frames(2);
         Assert.Equal(new[] { "soon" }, _bed.Notifications.Posted.Select(n => n.Body));
     }
 

@@ -10,7 +10,7 @@ using Delivery = Lotuswell.Menus.FreeGifts.DeliveryType;
 namespace Lotuswell.Tests.Core.Game;
 public sealed class PresentTests : IDisposable
 {
-    readonly GameTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow);
 
     public void Dispose() => _bed.Dispose();
 
@@ -20,7 +20,7 @@ public sealed class PresentTests : IDisposable
         LWDialogQueue.instance?.RemoveFromContainer();
         ScreenState.Current.dialogs.Clear();
         ScreenState.Current.currentDialog = null;
-        _bed.Driver.DialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
+        _bed.DialogStage.AddChildAtIndex(new LWDialogQueue(), 0);
     }
 
     static string Shown => LWDialogQueue.currentDialog()!.messageText;
@@ -137,13 +137,13 @@ public sealed class PresentTests : IDisposable
         long coins = Player.coins;
         long amount = Give(Kind.Coin);
         Assert.Equal(coins, Player.coins);
-        Assert.Contains("musical_pop", _bed.Driver.Sounds);
+        Assert.Contains("musical_pop", _bed.Sounds);
         _bed.Dialog.Press("Accept");
         Assert.Equal(coins + amount, Player.coins);
 
         long stamps = Player.stamps;
         amount = Give(Kind.Stamp);
-        _bed.Driver.Back();
+        _bed.Back();
         Assert.Equal(stamps + amount, Player.stamps);
     }
 
@@ -169,12 +169,12 @@ public sealed class PresentTests : IDisposable
         Assert.EndsWith("\n" + code.name + "\nWould you like it shipped to your Mailbox?", Shown);
         Assert.StartsWith("You have found a gift containing a NEW\n", Shown);
         long coins = Player.coins;
-        _bed.Player.Analytics.Events.Clear();
-        _bed.Driver.Back();
-        _bed.Driver.Frames(12);
+        _bed.Analytics.Events.Clear();
+        _bed.Back();
+        _bed.Frames(12);
         Assert.Equal(coins + code.giftValue, Player.coins);
         Assert.Empty(Player.shipments);
-        Assert.Contains("frog_out", _bed.Player.Analytics.Names);
+        Assert.Contains("frog_out", _bed.Analytics.Names);
     }
 
     [Theory]
@@ -190,7 +190,7 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(ShipmentType.Frog, s.shipmentType);
         Assert.Equal(code.dnaToArr(), s.f);
         Assert.Equal(delivery == Delivery.Ship ? now + Shipment.shipTimeForDNA(code) * 60L : now, s.a);
-        Assert.Contains("ribbit1", _bed.Driver.Sounds);
+        Assert.Contains("ribbit1", _bed.Sounds);
         Assert.False(_bed.Dialog.IsShown);
     }
 
@@ -213,7 +213,7 @@ public sealed class PresentTests : IDisposable
         var s = Player.shipments.Single();
         Assert.Equal((ShipmentType.Scenery, item.sceneryData.sid), (s.shipmentType, s.scenery.sid));
         Assert.Equal(now + Shipment.shipTimeForLevel(row.level) * 60L, s.a);
-        Assert.Contains("scenery", _bed.Driver.Sounds);
+        Assert.Contains("scenery", _bed.Sounds);
     }
 
     [Fact]
@@ -254,17 +254,17 @@ public sealed class PresentTests : IDisposable
         _bed.Dialog.Press("View Mailbox");
         Assert.False(_bed.Dialog.IsShown);
         Assert.Empty(_bed.Dialog.Waiting);
-        Assert.Equal("mailbox", Assert.IsType<PlaceholderMenu>(_bed.Driver.Menus.Single()).Name);
+        Assert.Equal("mailbox", Assert.IsType<PlaceholderMenu>(_bed.Menus.Single()).Name);
     }
 
     [Fact]
     public void APresentPaidByAVideoIsReportedWithItsKindAndAmount()
     {
-        _bed.Player.Analytics.Events.Clear();
+        _bed.Analytics.Events.Clear();
         long amount = Give(Kind.Potion, fromAd: true);
-        int i = _bed.Player.Analytics.Names.ToList().IndexOf("ad_viewed");
-        Assert.Equal("potion", _bed.Player.Analytics.Param(i, "resource_id"));
-        Assert.Equal(amount, Convert.ToInt64(_bed.Player.Analytics.Param(i, "resource_amount")));
-        Assert.Equal("Progressive", _bed.Player.Analytics.Param(i, "source"));
+        int i = _bed.Analytics.Names.ToList().IndexOf("ad_viewed");
+        Assert.Equal("potion", _bed.Analytics.Param(i, "resource_id"));
+        Assert.Equal(amount, Convert.ToInt64(_bed.Analytics.Param(i, "resource_amount")));
+        Assert.Equal("Progressive", _bed.Analytics.Param(i, "source"));
     }
 }

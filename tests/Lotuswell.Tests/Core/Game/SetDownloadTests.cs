@@ -13,7 +13,7 @@ namespace Lotuswell.Tests.Core.Game;
 /// <summary>The weekly-set list fetched from a small web host on this machine.</summary>
 public sealed class SetDownloadTests : IDisposable
 {
-    readonly GameTestBed _bed = new(initPlayer: false);
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow, player: false);
     readonly HttpListener _listener;
     readonly int _port;
     readonly TimeSpan _timeout = WebRequest.Timeout;
@@ -76,7 +76,7 @@ public sealed class SetDownloadTests : IDisposable
         var watch = Stopwatch.StartNew();
         while (results.Count < downloads && watch.Elapsed < TimeSpan.FromSeconds(15))
         {
-            _bed.Driver.Frames(1);
+            _bed.Frames(1);
             Thread.Sleep(2);
         }
         return results;
@@ -140,7 +140,7 @@ public sealed class SetDownloadTests : IDisposable
         var watch = Stopwatch.StartNew();
         while (second.Count < 2 && watch.Elapsed < TimeSpan.FromSeconds(15))
         {
-            _bed.Driver.Frames(1);
+            _bed.Frames(1);
             Thread.Sleep(2);
         }
         Assert.Empty(first);

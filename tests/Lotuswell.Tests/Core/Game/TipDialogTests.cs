@@ -6,7 +6,7 @@ namespace Lotuswell.Tests.Core.Game;
 /// <summary>Tips on the game's own dialog queue.</summary>
 public sealed class TipDialogTests : IDisposable
 {
-    readonly GameTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow);
 
     public void Dispose() => _bed.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class TipDialogTests : IDisposable
     {
         Player.CheckTip(VHTutorial.Step.WeeklySets);
         Player.CheckTip(VHTutorial.Step.WeeklySets);
-        _bed.Driver.SettleDialog();
+        _bed.SettleDialog();
         Assert.Equal("Weekly Sets:\nRedeem sets of frogs to add to your collection. A new set is available to collect every week.",
             LWDialogQueue.currentDialog()!.messageText);
         Assert.Equal(new[] { "Continue" }, _bed.Dialog.Captions);

@@ -4,7 +4,7 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Core;
 public sealed class CloudSaveTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public CloudSaveTests()
     {
@@ -30,8 +30,8 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(77, Player.coins);
         Assert.Equal(501, Player.xp);
         Assert.Equal(("LOCALSALT", "me@example.org", true), (Player.playerSalt, Player.playerEmail, Player.playerRegistered));
-        Assert.Equal(12, _bed.Seams.SaveVersion);
-        Assert.Equal(new long[] { 2 }, _bed.Seams.ViewedTanks);
+        Assert.Equal(12, _bed.Reported.SaveVersion);
+        Assert.Equal(new long[] { 2 }, _bed.Reported.ViewedTanks);
         Assert.Equal(new long[] { 0, 1, 2 }, Player.getTankOrder());
         Assert.Equal(Player.NumFrogedexInts, _bed.Save.fd.Count);
         // Stored at once, stamped with the running version although the cloud save came from an older one.
@@ -46,8 +46,8 @@ public sealed class CloudSaveTests : IDisposable
     {
         Pull(Cloud(x, "1.0"), 40);
         Assert.Equal(1000, Player.coins);
-        Assert.Equal(40, _bed.Seams.SaveVersion);
-        Assert.Empty(_bed.Seams.ViewedTanks);
+        Assert.Equal(40, _bed.Reported.SaveVersion);
+        Assert.Empty(_bed.Reported.ViewedTanks);
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public sealed class CloudSaveTests : IDisposable
     {
         Pull(Cloud(9999, "99.1"));
         Assert.Equal(1000, Player.coins);
-        Assert.Null(_bed.Seams.SaveVersion);
-        Assert.Equal("Your cloud save is from a newer version of the game (99.1). Check for an available update on this device to enable cloud sync!", _bed.Seams.Dialogs.Single());
+        Assert.Null(_bed.Reported.SaveVersion);
+        Assert.Equal("Your cloud save is from a newer version of the game (99.1). Check for an available update on this device to enable cloud sync!", _bed.Reported.Dialogs.Single());
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(1000, Player.coins);
         Assert.Equal("LOCALSALT", Player.playerSalt);
         Assert.Equal(before, Preferences.GetString(Player.SaveKey));
-        Assert.Null(_bed.Seams.SaveVersion);
+        Assert.Null(_bed.Reported.SaveVersion);
         Assert.DoesNotContain(_bed.LogLines, l => l.Contains("CLOUDSALT"));
     }
 }

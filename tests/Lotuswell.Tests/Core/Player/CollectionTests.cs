@@ -6,7 +6,7 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Core;
 public sealed class CollectionTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public CollectionTests()
     {
@@ -18,7 +18,7 @@ public sealed class CollectionTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     static FrogInfo Egg(long tank, int b = 0, int c = 0, int p = 0) =>
-        new() { t = tank, d = new LWDNA(b, c, p).dnaToArr(), h = 127, b = PlayerTestBed.StartUnix, l = PlayerTestBed.StartUnix, w = 1 };
+        new() { t = tank, d = new LWDNA(b, c, p).dnaToArr(), h = 127, b = GameDriver.RulesNowUnix, l = GameDriver.RulesNowUnix, w = 1 };
 
     [Fact]
     public void ANewFrogGetsTheNextIdIsCataloguedCountedAndReported()

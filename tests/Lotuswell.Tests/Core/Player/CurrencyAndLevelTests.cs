@@ -7,7 +7,7 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Core;
 public sealed class CurrencyAndLevelTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public CurrencyAndLevelTests()
     {
@@ -42,7 +42,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
         Assert.Equal(x + 1, Player.xp);
         Assert.Equal(0, Player.LifetimeCoinsFree);
         Assert.Empty(_bed.Analytics.Events);
-        Assert.Equal(new long[] { 0 }, _bed.Seams.CoinAnimations);
+        Assert.Equal(new long[] { 0 }, _bed.Reported.CoinAnimations);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
         Assert.Equal("frog_breed", _bed.Analytics.Param(5, "resource_sink"));
         Assert.Equal((1001L, 11L, 12L), (Player.coins, Player.stamps, Player.potions));
         Assert.Equal((5L, 2L, 3L), (Player.LifetimeCoinsFree, Player.LifetimeStampsFree, Player.LifetimePotionsFree));
-        Assert.Equal(new long[] { 5, -4 }, _bed.Seams.CoinAnimations);
+        Assert.Equal(new long[] { 5, -4 }, _bed.Reported.CoinAnimations);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
         _bed.Save.x = Player.xpToLevel(1) - 1;
         Player.addXP(1);
         Assert.Equal(1, Player.userLevel);
-        Assert.Empty(_bed.Seams.LevelUps);
+        Assert.Empty(_bed.Reported.LevelUps);
         Player.addXP(1);
         Assert.Equal(2, Player.userLevel);
     }
@@ -145,7 +145,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
         Player.addXP(1);
 
         Assert.Equal((c + 500, s + 2, p + 2), (Player.coins, Player.stamps, Player.potions));
-        var (message, icons) = _bed.Seams.LevelUps.Single();
+        var (message, icons) = _bed.Reported.LevelUps.Single();
         int patterns = StockFrogTable.stockDNAsWithLevel(2).Select(d => d.patternId).Distinct().Count();
         Assert.Equal(patterns, icons.Count);
         Assert.Equal($"You have reached level 2!\n{patterns} new breeds unlocked!\n+2 stamps\n+2 potions\n+500 coins", message);
@@ -165,7 +165,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
         _bed.Save.l = level - 1;
         _bed.Save.x = Player.xpToLevel(level - 1);
         Player.addXP(1);
-        var (message, icons) = _bed.Seams.LevelUps.Single();
+        var (message, icons) = _bed.Reported.LevelUps.Single();
         Assert.Empty(icons);
         Assert.StartsWith($"You have reached level {level:N0}!\n\n+{level} stamps", message);
     }
@@ -176,8 +176,8 @@ public sealed class CurrencyAndLevelTests : IDisposable
         _bed.Save.x = Player.xpToLevel(3) + 1;
         Player.addXP(1);
         Assert.True(Player.userLevel >= 3);
-        Assert.Equal(Player.userLevel - 1, _bed.Seams.LevelUps.Count);
-        Assert.StartsWith("You have reached level 2!", _bed.Seams.LevelUps[^1].message);
+        Assert.Equal(Player.userLevel - 1, _bed.Reported.LevelUps.Count);
+        Assert.StartsWith("You have reached level 2!", _bed.Reported.LevelUps[^1].message);
         Assert.True(Player.xp <= Player.xpToLevel(Player.userLevel));
     }
 
@@ -206,7 +206,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
         Assert.Equal((s + 7, p + 10), (Player.stamps, Player.potions));
         Assert.Equal(new[] { lsh, lsh + 1 }, Player.shipments.Select(x => x.u));
         Assert.Equal(new long[] { 4, 5, 6 }, Player.shipments[1].f);
-        Assert.All(Player.shipments, x => Assert.Equal(PlayerTestBed.StartUnix, x.a));
+        Assert.All(Player.shipments, x => Assert.Equal(GameDriver.RulesNowUnix, x.a));
         Assert.Equal((0L, 0L, 0), (Player.LostFoundPotions, Player.LostFoundStamps, Player.LostFoundFrogs.Count));
         Assert.Equal(2, Player.numShipments);
         Assert.Equal(2, _bed.Analytics.Names.Count(n => n == "frog_in"));

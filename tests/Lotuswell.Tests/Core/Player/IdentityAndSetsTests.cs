@@ -5,7 +5,7 @@ using Lotuswell.Sync;
 namespace Lotuswell.Tests.Core;
 public sealed class IdentityAndSetsTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public IdentityAndSetsTests() => _bed.Init();
 

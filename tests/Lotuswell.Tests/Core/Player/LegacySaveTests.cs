@@ -6,7 +6,7 @@ namespace Lotuswell.Tests.Core;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class LegacySaveTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
     readonly List<string> _paths = new();
     readonly LoopbackServer _server;
 
@@ -54,7 +54,7 @@ public sealed class LegacySaveTests : IDisposable
         var local = Path.Combine(Preferences.DataDirectory, LWSave.LocalFileName);
         Assert.Equal("{\"x\":999999}", File.ReadAllText(local));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(local));
-        Assert.Empty(_bed.Seams.Dialogs);
+        Assert.Empty(_bed.Reported.Dialogs);
         Assert.Equal(1000, Player.coins);
         Assert.False(Preferences.HasKey("GCSaveCheck" + "a/b c"));
     }

@@ -8,22 +8,11 @@ namespace Lotuswell.Tests.Core;
 /// <summary>The player's messages on the real dialog queue.</summary>
 public sealed class PlayerDialogTests : IDisposable
 {
-    readonly UIDriver _ui = new();
-    readonly PlayerTestBed _bed = new(newSession: false);
+    readonly GameDriver _ui = GameDriver.WithPlayer(now: GameDriver.RulesNow, player: false);
 
-    public PlayerDialogTests()
-    {
-        var dialogs = new RulesDialogs();
-        dialogs.Release();
-        LWGame.ShowRules(RulesState.Current.Events, dialogs);
-        ImageManager.Init();
-    }
+    GameDriver _bed => _ui;
 
-    public void Dispose()
-    {
-        _bed.Dispose();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void AnUnreadableSaveIsExplainedBeforeTheNewGame()

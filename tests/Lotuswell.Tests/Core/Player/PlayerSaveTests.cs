@@ -4,7 +4,7 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Core;
 public sealed class PlayerSaveTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public void Dispose() => _bed.Dispose();
 
@@ -13,8 +13,8 @@ public sealed class PlayerSaveTests : IDisposable
     [Fact]
     public void TheGoldenSaveReadsAndWritesBackByteForByte()
     {
-        var golden = PlayerTestBed.Fixture("golden-save.json");
-        var sets = PlayerTestBed.Fixture("golden-sets.json");
+        var golden = GameDriver.Fixture("golden-save.json");
+        var sets = GameDriver.Fixture("golden-sets.json");
         Preferences.SetString(Player.SaveKey, golden);
         Preferences.SetString(Player.SetsKey, sets);
         _bed.Init();
@@ -23,7 +23,7 @@ public sealed class PlayerSaveTests : IDisposable
         Player.Save();
         Assert.Equal(Stamped(golden), Preferences.GetString(Player.SaveKey));
         Assert.Equal(sets, Preferences.GetString(Player.SetsKey));
-        Assert.Empty(_bed.Seams.Dialogs);
+        Assert.Empty(_bed.Reported.Dialogs);
         Assert.DoesNotContain(Preferences.Keys, k => k.StartsWith(Player.UnreadableKeyPrefix));
 
         // A few values the way the game reads them.
@@ -36,7 +36,7 @@ public sealed class PlayerSaveTests : IDisposable
         Assert.True(Player.isFrogedexed(new LWDNA(3, 12, 40)));
         Assert.Equal(DateTimeKind.Utc, Player.LastFreeStampClaimDateTime.Kind);
         Assert.Equal(2, Player.weeklySets.Count);
-        Assert.Same(_bed.Save.flyingRewards, _bed.Seams.Assigned);
+        Assert.Same(_bed.Save.flyingRewards, _bed.Reported.Assigned);
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public sealed class PlayerSaveTests : IDisposable
             var stock = StockFrogTable.stockDNAWithId(i)!;
             Assert.Equal(stock.dnaToArr(), frog.d);
             Assert.Equal(3 + i, frog.u);
-            Assert.Equal((1L, 128L, 1L, PlayerTestBed.StartUnix), (frog.t, frog.h, frog.w, frog.l));
-            Assert.Equal(PlayerTestBed.StartUnix - PatternTable.termLengthForPattern(stock.patternId) * 60L, frog.b);
+            Assert.Equal((1L, 128L, 1L, GameDriver.RulesNowUnix), (frog.t, frog.h, frog.w, frog.l));
+            Assert.Equal(GameDriver.RulesNowUnix - PatternTable.termLengthForPattern(stock.patternId) * 60L, frog.b);
             Assert.Equal(1f, frog.percentGrown);
             Assert.True(Player.isFrogedexed(stock));
         }
@@ -109,7 +109,7 @@ public sealed class PlayerSaveTests : IDisposable
         Assert.Empty(Player.AllSceneries());
         Assert.Equal(0, Player.SceneryCount(75));
         Assert.NotNull(s.flyingRewards);
-        Assert.Empty(_bed.Seams.Dialogs);
+        Assert.Empty(_bed.Reported.Dialogs);
 
         var longer = JsonRecord.Write(new PlayerSave { fd = Enumerable.Repeat(1u, 1500).ToList(), nt = 2 });
         Player.instance!.FromJson(longer, false);
@@ -129,7 +129,7 @@ public sealed class PlayerSaveTests : IDisposable
         // Nothing goes without a word: the text is kept whole, the log says what was left out, the player is told.
         Assert.Contains("[1,2]", Preferences.GetString(Preferences.Keys.Single(k => k.StartsWith(Player.UnreadableKeyPrefix))));
         Assert.Contains(_bed.LogLines, l => l.Contains("sc[0], sc[1], f[0], f[1], sh[0], fnds[0]"));
-        Assert.Single(_bed.Seams.Dialogs);
+        Assert.Single(_bed.Reported.Dialogs);
     }
 
     [Theory]
@@ -145,7 +145,7 @@ public sealed class PlayerSaveTests : IDisposable
         var kept = Preferences.Keys.Single(k => k.StartsWith(Player.UnreadableKeyPrefix));
         Assert.Equal("LWGame.unreadable.20260301T120000Z", kept);
         Assert.Equal(stored, Preferences.GetString(kept));
-        Assert.Single(_bed.Seams.Dialogs);
+        Assert.Single(_bed.Reported.Dialogs);
         Assert.Contains(_bed.LogLines, l => l.StartsWith("error: player:"));
         Assert.DoesNotContain(_bed.LogLines, l => l.Contains("SECRETSALT"));
         Assert.NotEqual(stored, Preferences.GetString(Player.SaveKey));
@@ -162,7 +162,7 @@ public sealed class PlayerSaveTests : IDisposable
         Assert.Equal(0, Player.allFrogs().Single().h);
         Assert.Equal("SECRETSALT", Player.playerSalt);
         Assert.Equal(stored, Preferences.GetString(Preferences.Keys.Single(k => k.StartsWith(Player.UnreadableKeyPrefix))));
-        Assert.Single(_bed.Seams.Dialogs);
+        Assert.Single(_bed.Reported.Dialogs);
         Assert.Contains(_bed.LogLines, l => l.Contains("c, f[0].h"));
         Assert.DoesNotContain(_bed.LogLines, l => l.Contains("SECRETSALT"));
     }
@@ -219,7 +219,7 @@ public sealed class PlayerSaveTests : IDisposable
         Preferences.Unload();
         _bed.Init();
         Assert.Equal(4321, Player.coins);
-        Assert.Contains("last good copy", _bed.Seams.Dialogs.Single());
+        Assert.Contains("last good copy", _bed.Reported.Dialogs.Single());
         Assert.Empty(Preferences.Problems);
     }
 
@@ -230,12 +230,12 @@ public sealed class PlayerSaveTests : IDisposable
         Directory.CreateDirectory(Preferences.FilePath + ".tmp"); // the next write cannot make its temporary file
         Player.addCoins(5, Currency.Source.Gift, "", true);
         Player.RemoveCoins(2, Currency.Sink.BuyHabitat, "");
-        Assert.Contains("could not be written", _bed.Seams.Dialogs.Single());
+        Assert.Contains("could not be written", _bed.Reported.Dialogs.Single());
         Assert.Equal(1003, Player.coins);
 
         Directory.Delete(Preferences.FilePath + ".tmp");
         Player.Save();
-        Assert.Single(_bed.Seams.Dialogs);
+        Assert.Single(_bed.Reported.Dialogs);
         Preferences.Unload();
         Assert.Equal(1003, JsonRecord.Read<PlayerSave>(Preferences.GetString(Player.SaveKey)).c);
     }

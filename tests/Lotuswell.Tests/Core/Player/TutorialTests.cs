@@ -4,7 +4,7 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Core;
 public sealed class TutorialTests : IDisposable
 {
-    readonly PlayerTestBed _bed = new();
+    readonly GameDriver _bed = GameDriver.Rules();
 
     public void Dispose() => _bed.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class TutorialTests : IDisposable
         _bed.Analytics.Events.Clear();
         Player.CheckTip(VHTutorial.Step.Awards);
         Player.CheckTip(VHTutorial.Step.Awards);
-        Assert.Equal("Awards:\n\nEarn awards be achieving specific things in the game. Awards earn you xp points.", _bed.Seams.Dialogs.Single());
+        Assert.Equal("Awards:\n\nEarn awards be achieving specific things in the game. Awards earn you xp points.", _bed.Reported.Dialogs.Single());
         Assert.Equal("tutorial_step", _bed.Analytics.Names.Single());
         Assert.Equal("awards", _bed.Analytics.Param(0, "step_name"));
         Assert.Equal(7L, _bed.Analytics.Param(0, "step_number"));
@@ -33,7 +33,7 @@ public sealed class TutorialTests : IDisposable
         VHTutorial.CompleteTutorialStep(VHTutorial.Step.Breed, true);
         var steps = Player.CompletedTutorialSteps;
         Assert.Equal((0L, 75L), (steps[VHTutorial.Step.Tame].Duration, steps[VHTutorial.Step.Breed].Duration));
-        Assert.Equal(PlayerTestBed.StartUnix + 75, VHTutorial.GetLatestTutorialStep()!.CompletionTimestamp);
+        Assert.Equal(GameDriver.RulesNowUnix + 75, VHTutorial.GetLatestTutorialStep()!.CompletionTimestamp);
         Assert.Equal(2, _bed.Analytics.Names.Count(n => n == "tutorial_step"));
     }
 
@@ -43,7 +43,7 @@ public sealed class TutorialTests : IDisposable
         _bed.Init();
         Player.isVIP = true;
         Player.CheckTip(VHTutorial.Step.NurseryOpen);
-        Assert.Empty(_bed.Seams.Dialogs);
+        Assert.Empty(_bed.Reported.Dialogs);
         Assert.True(Player.CompletedTutorialSteps.ContainsKey(VHTutorial.Step.NurseryOpen));
         Assert.True(Player.Tips["Nursery"]);
     }
