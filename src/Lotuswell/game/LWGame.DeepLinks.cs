@@ -1,6 +1,5 @@
-using Lotuswell.Platform.Engine;
-
 using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Game;
 

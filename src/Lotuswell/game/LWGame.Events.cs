@@ -1,9 +1,8 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Services;
 using Lotuswell.UI;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 
@@ -14,13 +13,13 @@ public partial class LWGame
     bool _left;
 
     /// <summary>The platform back key: the shown dialog takes it; else it presses the visible close button; else it asks to quit.</summary>
-    partial void OnFrame()
+    void OnFrame()
     {
         if (Input.BackPressed) HandleBackKey();
     }
 
     /// <summary>The application is ending (window closed, Quit, the last frame): leave, unless that already happened.</summary>
-    partial void OnLeave()
+    void OnLeave()
     {
         if (!_left) leaveGame();
     }

@@ -1,7 +1,6 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Services;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 

@@ -1,10 +1,9 @@
+using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.UI;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 

@@ -1,9 +1,8 @@
+using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.UI;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 

@@ -1,12 +1,11 @@
 using System.Globalization;
+using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.UI;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 

@@ -1,7 +1,6 @@
 using System.Collections;
-using Lotuswell.Platform.Engine;
-
 using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Game;
 

@@ -1,11 +1,10 @@
 using System.Diagnostics;
+using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
 using Lotuswell.Scenes;
 using Lotuswell.UI;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 
@@ -81,25 +80,19 @@ public partial class LWGame
         Lifecycle.Resumed += () => OnApplicationPause(false);
     }
 
-    // Call sites of the start step whose subsystems come later: each is filled in by its own partial file.
+    // Steps of the start whose outside services are not built yet: each says so in the log.
 
     /// <summary>Adds the share component (text sharing).</summary>
-    partial void AddShareManager();
-    /// <summary>Signs in to the platform's game services (acts on iPhone only).</summary>
-    partial void AuthenticateGameServices();
+    static void AddShareManager() => Log.Info("services: sharing is not built yet");
+
+    /// <summary>Signs in to the platform's game services; they exist on iPhone only, so a desktop signs in to nothing.</summary>
+    static void AuthenticateGameServices() { }
+
     /// <summary>Shows the privacy agreement unless accepted before or the player is VIP.</summary>
-    partial void ShowPrivacyAgreementDialog();
+    static void ShowPrivacyAgreementDialog() => Log.Info("services: the privacy agreement is not built yet");
+
     /// <summary>Starts the outside services' stepwise routine.</summary>
-    partial void InitSDKs();
-
-    /// <summary>The per-frame work of the controller (the platform back key).</summary>
-    partial void OnFrame();
-    /// <summary>The leave path (notifications, play time, save, upload), run when the game quits.</summary>
-    partial void OnLeave();
-
-    void HandleFrame() => OnFrame();
-
-    void HandleLeave() => OnLeave();
+    static void InitSDKs() => Log.Info("services: the outside services' start is not built yet");
 
     /// <summary>Logs the start-up time once, when the first scene that is not a loading page is pushed.</summary>
     void NoteFirstScene(LWPage page)

@@ -1,7 +1,6 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 

@@ -1,10 +1,9 @@
+using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.UI;
-
-using Lotuswell.Core;
 
 namespace Lotuswell.Game;
 
@@ -72,8 +71,8 @@ public partial class LWGame
             new DateTime(currentYear, 3, 14, 0, 0, 0, DateTimeKind.Local),
             new List<int> { 216, 217, 218, 219, 220, 221 });
         allEvents = new List<LWEvent>();
-        _frame = HandleFrame;
-        _leave = HandleLeave;
+        _frame = OnFrame;
+        _leave = OnLeave;
     }
 
     /// <summary>The engine's wake: the seasonal event joins the list.</summary>

@@ -10,11 +10,11 @@ namespace Lotuswell.UI;
 /// </summary>
 public class FASprite : Sprite
 {
-    /// <summary>Frames counted per atlas data path + prefix; counted once for the whole run.</summary>
-    public static readonly Dictionary<string, int> frameCountCache = new(StringComparer.Ordinal);
+    /// <summary>Frames counted per atlas data path + prefix; counted once a session.</summary>
+    public static Dictionary<string, int> frameCountCache => ScreenState.Current.frameCounts;
 
     /// <summary>Kept for completeness; nothing reads it.</summary>
-    public static readonly Dictionary<string, Vector2> frameLengthCache = new(StringComparer.Ordinal);
+    public static Dictionary<string, Vector2> frameLengthCache => ScreenState.Current.frameLengths;
 
     /// <summary>The hue wheel, one colour per degree; built by the first constructor call.</summary>
     public static Color4[]? cycle;

@@ -113,7 +113,6 @@ public sealed class GameDriver : IDriverHands, IDisposable
         Host.SetTargetFrameRate(fps);
 
         Session = GameSession.Begin();
-        FASprite.frameCountCache.Clear();
         AnalyticsManager.Client = Analytics;
         AnalyticsManager.FinishInit(true);
         VHNotificationManager.Service = Notifications;

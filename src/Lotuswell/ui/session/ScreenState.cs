@@ -31,6 +31,8 @@ public sealed class ScreenState
     internal LWDialogQueue? dialogQueue;
     internal readonly SoundState sound = new();
     internal ImageManager? images;
+    internal readonly Dictionary<string, int> frameCounts = new(StringComparer.Ordinal);
+    internal readonly Dictionary<string, System.Numerics.Vector2> frameLengths = new(StringComparer.Ordinal);
 
     ScreenState() => Pages = new PageSlot(Events.RaiseSceneChanged);
 }
