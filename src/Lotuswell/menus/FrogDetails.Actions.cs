@@ -66,7 +66,7 @@ public partial class FrogDetails
         }
         Hud.disableFade();
         Hud.tankTabVisible = false;
-        LWMenuContainer.instance?.addMenu(new BreedMenu(_frog), true);
+        LWMenuContainer.aMenu(new BreedMenu(_frog), true);
     }
 
     /// <summary>Opens the recipient list for a grown, unlocked frog when gifting is possible and a stamp is at hand.</summary>
@@ -98,7 +98,7 @@ public partial class FrogDetails
 
     // The neighbours menu in its frog-gift form charges the stamp when the gift is sent.
     void OpenRecipientList() =>
-        LWMenuContainer.instance?.addMenu(new PlaceholderMenu("Neighbours: send " + _frog.speciesName, "neighbors"), true);
+        LWMenuContainer.aMenu(new PlaceholderMenu("Neighbours: send " + _frog.speciesName, "neighbors"), true);
 
     /// <summary>Caption 1 applies the gift checks and opens the recipient list; nothing on this screen asks it.</summary>
     public void HandleSendGift(LWDialog dlg)
@@ -134,7 +134,7 @@ public partial class FrogDetails
         }
         Hud.disableFade();
         Hud.tankTabVisible = false;
-        LWMenuContainer.instance?.addMenu(new PlaceholderMenu("Move " + _frog.speciesName + " to a habitat", "habitats_list"), true);
+        LWMenuContainer.aMenu(new PlaceholderMenu("Move " + _frog.speciesName + " to a habitat", "habitats_list"), true);
     }
 
     /// <summary>Takes a hatched frog to the pond.</summary>
