@@ -26,6 +26,8 @@ public static class Preferences
     static bool _writesHeld;
     // The bytes of preferences.json as last read or written: the next write keeps them as the backup.
     static byte[]? _onDisk;
+    static int _holds, _holdsEpoch;
+    static bool _writePending;
 
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = true };
 
@@ -120,6 +122,31 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Holds every write until the returned scope ends, then writes once: the changes made meanwhile reach
+    /// the disk together or not at all (a payment and what it bought). Scopes nest.
+    /// </summary>
+    public static IDisposable HoldWrites()
+    {
+        _holds++;
+        return new WriteHold(_holdsEpoch);
+    }
+
+    sealed class WriteHold(int epoch) : IDisposable
+    {
+        bool _done;
+
+        public void Dispose()
+        {
+            // A scope from before an unload has nothing left to write.
+            if (_done || epoch != _holdsEpoch) return;
+            _done = true;
+            if (--_holds > 0 || !_writePending) return;
+            _writePending = false;
+            WriteQuietly();
+        }
+    }
+
     /// <summary>Drops what was loaded so that the next use reads the files again (tests, a new data folder).</summary>
     public static void Unload()
     {
@@ -127,6 +154,9 @@ public static class Preferences
         _texts = null;
         _writesHeld = false;
         _onDisk = null;
+        _holds = 0;
+        _holdsEpoch++;
+        _writePending = false;
         _problems.Clear();
     }
 
@@ -268,6 +298,11 @@ public static class Preferences
     /// <summary>Writes the file; a failure keeps the values in memory, is logged and listed once in <see cref="Problems"/>.</summary>
     static void WriteQuietly()
     {
+        if (_holds > 0)
+        {
+            _writePending = true;
+            return;
+        }
         try
         {
             if (_writesHeld) throw new IOException("an unreadable file could not be moved aside");

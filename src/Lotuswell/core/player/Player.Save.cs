@@ -132,6 +132,22 @@ public partial class Player
     }
 
     /// <summary>
+    /// Starts one player action: its saves reach the disk as one write when the returned scope ends, so a
+    /// run stopped midway never keeps a payment without what it paid for.
+    /// </summary>
+    public static IDisposable OneWrite() => new ActionWrite(Preferences.HoldWrites());
+
+    sealed class ActionWrite(IDisposable hold) : IDisposable
+    {
+        public void Dispose()
+        {
+            hold.Dispose();
+            // A write that failed at the end is told as any other.
+            TellStorageProblems();
+        }
+    }
+
+    /// <summary>
     /// A newer save pulled from the cloud: refused when it is from a newer application version, ignored when
     /// it has no more experience than the local one, else taken over keeping the local salt, e-mail and
     /// registration.
