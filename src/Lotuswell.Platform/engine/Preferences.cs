@@ -147,6 +147,30 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Keeps a text as a file of its own in the data folder, owner-only, never replacing one: for copies too
+    /// big or too many to carry in every write of the store. Null when the folder will not take it.
+    /// </summary>
+    public static string? KeepFileAside(string name, string text)
+    {
+        if (name.Length == 0 || name.IndexOfAny(['/', '\\', '\0']) >= 0 || name.StartsWith('.')) throw new ArgumentException($"'{name}' is not a file name", nameof(name));
+        var path = Path.Combine(DataDirectory, name);
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+            using var stream = new FileStream(path, options);
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences: could not keep {name} aside: {e.GetType().Name}");
+            return null;
+        }
+    }
+
     /// <summary>Drops what was loaded so that the next use reads the files again (tests, a new data folder).</summary>
     public static void Unload()
     {

@@ -218,6 +218,7 @@ public partial class Player
             // A legacy save left on the device would come first; the old format is not read, so none is found.
             if (LWSave.saveString() is { Length: > 0 } legacy) instance!.FromJson(legacy, false);
             else instance!.FromDefault();
+            TellNearMissSave();
             return;
         }
         var text = Preferences.GetString(SaveKey);
@@ -238,14 +239,6 @@ public partial class Player
             PlayerSeams.Dialogs.Dlg("Your saved game could not be read, so a new game has been started. A copy of the old save has been kept.");
             instance!.FromDefault();
         }
-    }
-
-    static string KeepAside(string text)
-    {
-        var key = UnreadableKeyPrefix + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        for (int i = 2; Preferences.HasKey(key); i++) key = UnreadableKeyPrefix + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) + "-" + i.ToString(CultureInfo.InvariantCulture);
-        Preferences.SetString(key, text);
-        return key;
     }
 
     static void LoadStoredSets()
