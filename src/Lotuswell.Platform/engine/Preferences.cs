@@ -278,7 +278,7 @@ public static class Preferences
         byte[] bytes;
         try
         {
-            bytes = PreferenceFile.ReadBounded(path, PreferenceFile.MaxBytes, out var tooBig);
+            bytes = BoundedFile.Read(path, PreferenceFile.MaxBytes, out var tooBig);
             if (tooBig) { error = $"larger than {(PreferenceFile.MaxBytes >> 20).ToString(CultureInfo.InvariantCulture)} MB"; return false; }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

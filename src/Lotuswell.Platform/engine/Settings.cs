@@ -161,7 +161,7 @@ public static partial class Settings
         JsonDocument doc;
         try
         {
-            var bytes = PreferenceFile.ReadBounded(path, MaxFileBytes, out var tooBig);
+            var bytes = BoundedFile.Read(path, MaxFileBytes, out var tooBig);
             if (tooBig)
             {
                 Log.Error($"settings: {path} is larger than {(MaxFileBytes >> 20).ToString(CultureInfo.InvariantCulture)} MB, so it is not read; the defaults are used");
