@@ -53,7 +53,7 @@ public partial class LWGame
     static void Each(string what, Action schedule)
     {
         try { schedule(); }
-        catch (Exception e) when (e is FormatException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception e) when (e is FormatException or ArgumentException)
         {
             Log.Error($"notifications: the {what} could not be scheduled ({e.Message}); the others are");
         }
