@@ -24,7 +24,8 @@ internal sealed class GameRun : IDisposable
     public readonly GameHost Host;
     public readonly LWGame Game = new();
 
-    public GameRun()
+    /// <param name="prepare">Writes files into the data folder before the game reads it.</param>
+    public GameRun(Action<string>? prepare = null)
     {
         ResetStatics();
         Log.ToConsole = false;
@@ -34,6 +35,11 @@ internal sealed class GameRun : IDisposable
         SpriteRandom.Seed(1);
         EngineRandom.Seed(1);
         Preferences.DataDirectory = Dir;
+        if (prepare != null)
+        {
+            prepare(Dir);
+            Preferences.Unload();
+        }
         AnalyticsManager.ResetForTests(new RecordingAnalytics());
         AnalyticsManager.FinishInit(true);
         PlayerSeams.Sync = Sync;
