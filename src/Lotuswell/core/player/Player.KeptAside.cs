@@ -48,14 +48,25 @@ public partial class Player
     }
 
     /// <summary>
-    /// With no save under its own key, a text under a near-miss of it ("lwgame", "LWGame ") is a save put
-    /// there by hand or by damage: it is left as it is, and the player told that a new game was started.
+    /// With no save under its own key, a text under a near-miss of it ("lwgame", "LWGame ", "LWGamf") is a
+    /// save put there by hand or by damage: it is left as it is, and the player told that a new game was started.
     /// </summary>
     static void TellNearMissSave()
     {
-        var near = Preferences.Keys.FirstOrDefault(k => k != SaveKey && string.Equals(k.Trim(), SaveKey, StringComparison.OrdinalIgnoreCase));
+        var near = Preferences.Keys.FirstOrDefault(k => k != SaveKey && IsNearMiss(k.Trim().ToUpperInvariant(), SaveKey.ToUpperInvariant()));
         if (near == null) return;
         Log.Error($"player: no save under \"{SaveKey}\" but a text under {Log.Quote(near)}; it is left as it is and a new player is made");
         PlayerSeams.Dialogs.Dlg("A saved game was found under a name the game does not use, so a new game has been started. The old save has been kept as it was.");
+    }
+
+    /// <summary>Equal, or one character changed, added or dropped.</summary>
+    static bool IsNearMiss(string a, string b)
+    {
+        if (Math.Abs(a.Length - b.Length) > 1) return false;
+        int i = 0;
+        while (i < a.Length && i < b.Length && a[i] == b[i]) i++;
+        if (i == a.Length && i == b.Length) return true;
+        // Past the first difference the rest must match, shifted by what was changed, added or dropped.
+        return a.AsSpan(i + (a.Length >= b.Length ? 1 : 0)).SequenceEqual(b.AsSpan(i + (b.Length >= a.Length ? 1 : 0)));
     }
 }

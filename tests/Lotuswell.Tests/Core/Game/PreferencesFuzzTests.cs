@@ -86,17 +86,21 @@ public sealed class PreferencesFuzzTests(ITestOutputHelper output)
         var told = LWDialogQueue.dialogs.Select(d => d.messageText).Append(LWDialogQueue.currentDialog()?.messageText ?? "").ToList();
         var failed = run.LogLines.FirstOrDefault(l => l.Contains(" failed: System.", StringComparison.Ordinal));
         if (failed != null) return "a step failed: " + failed;
+        // The seed is a level-7 player; a new player's two starters at level 1 is the game started afresh.
+        bool afresh = Player.userLevel == 1 && Player.allFrogs().Count == 2;
         if (aside.Length == 0)
         {
-            // Read whole: then a save that could not be read whole is itself kept and told.
-            if (Preferences.Keys.Any(k => k.StartsWith(Player.UnreadableKeyPrefix, StringComparison.Ordinal))
-                && !told.Any(t => t.Contains("saved game", StringComparison.Ordinal)))
+            // Read whole: then a save that could not be read whole is itself kept and told, and none is lost unsaid.
+            bool told2 = told.Any(t => t.Contains("saved game", StringComparison.Ordinal));
+            if (Preferences.Keys.Any(k => k.StartsWith(Player.UnreadableKeyPrefix, StringComparison.Ordinal)) && !told2)
                 return "the save was kept aside without a word";
+            if (afresh && !told2) return "a new game was started without a word";
             return null;
         }
         keptAside = true;
         if (!aside.Any(a => File.ReadAllBytes(a).AsSpan().SequenceEqual(file))) return "the damaged file was not kept byte for byte";
         if (!told.Any(t => t.StartsWith("Your saved data could not be read", StringComparison.Ordinal))) return "the player was not told: " + string.Join(" | ", told);
+        if (backup != null && afresh) return "the good backup was not used";
         return null;
     }
 

@@ -33,6 +33,9 @@ public sealed class SaveDamageTests : IDisposable
     [InlineData("lwgame")]
     [InlineData("LWGame ")]
     [InlineData("LWGAME")]
+    [InlineData("LWGamf")]
+    [InlineData("LWGme")]
+    [InlineData("LWGamee")]
     public void ASaveUnderANearMissKeyIsKeptAndTheNewGameTold(string key)
     {
         Preferences.SetString(key, "{\"nt\":2,\"c\":4321}");
