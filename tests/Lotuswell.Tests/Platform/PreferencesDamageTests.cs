@@ -113,6 +113,75 @@ public sealed class PreferencesDamageTests : IDisposable
         Assert.Contains("preferences: the backup could not be read", output);
     }
 
+    /// <summary>A good save of coins 4321 as the store writes it.</summary>
+    byte[] GoodFile()
+    {
+        Preferences.SetString("LWGame", "{\"nt\":2,\"c\":4321}");
+        var bytes = File.ReadAllBytes(Preferences.FilePath);
+        Preferences.DataDirectory = Path.Combine(_dir, "gone");
+        File.Delete(Path.Combine(_dir, "preferences.json"));
+        File.Delete(Path.Combine(_dir, "preferences.json.bak"));
+        return bytes;
+    }
+
+    [Theory]
+    [InlineData("a wrong-typed section beside a good backup")]
+    [InlineData("a byte-order mark")]
+    [InlineData("a link planted as the temporary file")]
+    [InlineData("a damaged file that cannot be moved aside")]
+    public void DamagedDataFoldersStartTheWholeProgram(string kind)
+    {
+        var good = GoodFile();
+        var main = Path.Combine(_dir, "preferences.json");
+        var victim = Path.Combine(_dir, "victim");
+        switch (kind)
+        {
+            case "a wrong-typed section beside a good backup":
+                File.WriteAllText(main, "{\"ints\":{},\"texts\":[]}");
+                File.WriteAllBytes(main + ".bak", good);
+                break;
+            case "a byte-order mark":
+                File.WriteAllBytes(main, [0xEF, 0xBB, 0xBF, .. good]);
+                break;
+            case "a link planted as the temporary file":
+                File.WriteAllBytes(main, good);
+                File.WriteAllText(victim, "keep me");
+                File.CreateSymbolicLink(main + ".tmp", victim);
+                break;
+            default:
+                File.WriteAllText(main, "{broken");
+                File.WriteAllBytes(main + ".bak", good);
+                // Folders in the way of the names it would be moved to over the next seconds (permissions do not bind root).
+                for (int s = 0; s < 10; s++)
+                    Directory.CreateDirectory(main + ".unreadable-" + DateTime.UtcNow.AddSeconds(s).ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture));
+                break;
+        }
+
+        var (code, output) = WindowRun.RunHeadless("--headless", "--frames", "40", "--data-dir", _dir);
+
+        Assert.True(code == 0, output);
+        switch (kind)
+        {
+            case "a wrong-typed section beside a good backup":
+                Assert.Equal("{\"ints\":{},\"texts\":[]}", File.ReadAllText(Assert.Single(Directory.GetFiles(_dir, "preferences.json.unreadable-*"))));
+                Assert.Contains("4321", File.ReadAllText(main));
+                break;
+            case "a byte-order mark":
+                Assert.Empty(Directory.GetFiles(_dir, "preferences.json.unreadable-*"));
+                Assert.Contains("4321", File.ReadAllText(main));
+                break;
+            case "a link planted as the temporary file":
+                Assert.Equal("keep me", File.ReadAllText(victim));
+                Assert.Contains("4321", File.ReadAllText(main));
+                break;
+            default:
+                Assert.Contains("using the backup copy, read only", output);
+                Assert.Equal("{broken", File.ReadAllText(main));
+                Assert.Equal(good, File.ReadAllBytes(main + ".bak"));
+                break;
+        }
+    }
+
     [Fact]
     public void AFileStartingWithAByteOrderMarkIsRead()
     {
