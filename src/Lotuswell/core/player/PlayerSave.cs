@@ -97,8 +97,8 @@ public sealed class PlayerSave
     /// <summary>
     /// Replaces nulls a stored text may hold for lists, maps and records by empty ones, and leaves out null
     /// entries, frogs without a whole genetic code, scenery entries too short to hold an item and shipments
-    /// without the item they carry, so no operation meets a null. Returns the paths of the entries left out ("f[2]"); the nulls replaced are not
-    /// listed, a null list being a normal stored value.
+    /// without the item they carry, so no operation meets a null. Returns the paths of the entries left out
+    /// ("f[2]"); the nulls replaced are not listed, a null list being a normal stored value.
     /// </summary>
     public IReadOnlyList<string> FillGaps()
     {
