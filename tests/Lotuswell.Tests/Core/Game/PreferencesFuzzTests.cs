@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json.Nodes;
 using Lotuswell.Core;
 using Lotuswell.Platform.Engine;
 using Lotuswell.UI;
@@ -94,7 +95,8 @@ public sealed class PreferencesFuzzTests(ITestOutputHelper output)
             bool told2 = told.Any(t => t.Contains("saved game", StringComparison.Ordinal));
             if (Preferences.Keys.Any(k => k.StartsWith(Player.UnreadableKeyPrefix, StringComparison.Ordinal)) && !told2)
                 return "the save was kept aside without a word";
-            if (afresh && !told2) return "a new game was started without a word";
+            // A file read whole that holds no save (say "texts": {}) is a first start, rightly without a word.
+            if (afresh && !told2 && HoldsASave(file)) return "a new game was started without a word";
             return null;
         }
         keptAside = true;
@@ -104,8 +106,58 @@ public sealed class PreferencesFuzzTests(ITestOutputHelper output)
         return null;
     }
 
+    static bool HoldsASave(byte[] file)
+    {
+        try { return JsonNode.Parse(file)?["texts"]?[Player.SaveKey] is JsonValue; }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException) { return true; }
+    }
+
     static readonly string[] WrongValues = ["[]", "{}", "null", "true", "\"x\"", "1", "-1", "1e400", "99999999999999999999", "[[[]]]"];
     static readonly string[] Surrogates = ["\\ud800", "\\udfff", "\\ud83d", "\\\\ud800", "\\\\udc00x"];
+
+    /// <summary>One value of the file, or of the save inside it, replaced by one of another kind; the rest stays valid JSON.</summary>
+    static (string Kind, byte[] Bytes) WrongType(byte[] seed, Random random)
+    {
+        var root = JsonNode.Parse(seed)!.AsObject();
+        JsonNode Wrong() => JsonNode.Parse(WrongValues[random.Next(WrongValues.Length)])!;
+        string kind;
+        switch (random.Next(4))
+        {
+            case 0:
+            {
+                var section = random.Next(2) == 0 ? "ints" : "texts";
+                root[section] = random.Next(3) == 0 ? null : Wrong();
+                kind = "section " + section;
+                break;
+            }
+            case 1:
+            {
+                if (random.Next(2) == 0) root.Remove(random.Next(2) == 0 ? "ints" : "texts");
+                else root[random.Next(2) == 0 ? "Texts" : "extra"] = new JsonObject();
+                kind = "sections";
+                break;
+            }
+            case 2:
+            {
+                var section = root[random.Next(2) == 0 ? "ints" : "texts"]!.AsObject();
+                var key = section.Select(p => p.Key).ElementAt(random.Next(section.Count));
+                section[key] = Wrong();
+                kind = "entry " + key;
+                break;
+            }
+            default:
+            {
+                var texts = root["texts"]!.AsObject();
+                var save = JsonNode.Parse(texts[Player.SaveKey]!.GetValue<string>())!.AsObject();
+                var key = save.Select(p => p.Key).ElementAt(random.Next(save.Count));
+                save[key] = random.Next(4) == 0 ? null : Wrong();
+                texts[Player.SaveKey] = save.ToJsonString();
+                kind = "save member " + key;
+                break;
+            }
+        }
+        return ("wrong type: " + kind, Encoding.UTF8.GetBytes(root.ToJsonString()));
+    }
 
     static (string Kind, byte[] Bytes) Mutate(byte[] seed, Random random)
     {
@@ -127,19 +179,7 @@ public sealed class PreferencesFuzzTests(ITestOutputHelper output)
                 return ("high bit in a text", b);
             }
             case 2: return ("truncated", seed[..random.Next(seed.Length)]);
-            case 3:
-            {
-                // A value of the file or of the save inside it replaced by one of another kind.
-                var anchors = new[] { "\"ints\": ", "\"texts\": ", "\"batterySaver\": ", "\\\"c\\\":", "\\\"f\\\":", "\\\"sh\\\":", "\\\"tips\\\":", "\\\"fd\\\":" };
-                var anchor = anchors[random.Next(anchors.Length)];
-                int at = text.IndexOf(anchor, StringComparison.Ordinal);
-                if (at < 0) return ("truncated", seed[..^1]);
-                at += anchor.Length;
-                var value = WrongValues[random.Next(WrongValues.Length)];
-                var inner = anchor.StartsWith('\\') ? value.Replace("\"", "\\\"") : value;
-                int end = at + random.Next(1, 40);
-                return ("wrong type at " + anchor.Trim(), Encoding.UTF8.GetBytes(text[..at] + inner + text[Math.Min(end, text.Length)..]));
-            }
+            case 3: return WrongType(seed, random);
             case 4:
             {
                 int at = random.Next(text.Length);
