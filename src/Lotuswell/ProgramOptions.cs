@@ -10,7 +10,7 @@ public sealed record ProgramOptions
 
         Options:
           --help                 show this text and exit
-          --data-dir DIR         keep preferences, settings and logs in DIR
+          --data-dir DIR         keep preferences and settings in DIR
                                  (default $XDG_DATA_HOME/lotuswell, else ~/.local/share/lotuswell)
           --window WxH           starting window size in pixels, e.g. 450x800
           --tablet               a 3:4 tablet screen (768 x 1024) instead of the phone's 640 x 1136
@@ -108,6 +108,9 @@ public sealed record ProgramOptions
                         o = o with { Link = arg };
                         break;
                     }
+                    // A mistyped link may hold an activation code, which must not be printed back.
+                    if (!arg.StartsWith('-') && (arg.Contains("lotus", StringComparison.OrdinalIgnoreCase) || arg.Contains("regist", StringComparison.OrdinalIgnoreCase)))
+                        throw new ArgumentException("an argument that looks like a link but is not one (not shown here: it may hold a code); a link starts with lotuswell://");
                     throw new ArgumentException($"unknown argument '{arg}'");
             }
         }

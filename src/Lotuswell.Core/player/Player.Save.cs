@@ -132,6 +132,22 @@ public partial class Player
     }
 
     /// <summary>
+    /// Starts one player action: its saves reach the disk as one write when the returned scope ends, so a
+    /// run stopped midway never keeps a payment without what it paid for.
+    /// </summary>
+    public static IDisposable OneWrite() => new ActionWrite(Preferences.HoldWrites());
+
+    sealed class ActionWrite(IDisposable hold) : IDisposable
+    {
+        public void Dispose()
+        {
+            hold.Dispose();
+            // A write that failed at the end is told as any other.
+            TellStorageProblems();
+        }
+    }
+
+    /// <summary>
     /// A newer save pulled from the cloud: refused when it is from a newer application version, ignored when
     /// it has no more experience than the local one, else taken over keeping the local salt, e-mail and
     /// registration.
@@ -202,6 +218,7 @@ public partial class Player
             // A legacy save left on the device would come first; the old format is not read, so none is found.
             if (LWSave.saveString() is { Length: > 0 } legacy) instance!.FromJson(legacy, false);
             else instance!.FromDefault();
+            TellNearMissSave();
             return;
         }
         var text = Preferences.GetString(SaveKey);
@@ -222,14 +239,6 @@ public partial class Player
             Events.RaiseMessage("Your saved game could not be read, so a new game has been started. A copy of the old save has been kept.");
             instance!.FromDefault();
         }
-    }
-
-    static string KeepAside(string text)
-    {
-        var key = UnreadableKeyPrefix + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        for (int i = 2; Preferences.HasKey(key); i++) key = UnreadableKeyPrefix + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) + "-" + i.ToString(CultureInfo.InvariantCulture);
-        Preferences.SetString(key, text);
-        return key;
     }
 
     static void LoadStoredSets()

@@ -94,9 +94,9 @@ public sealed class PlayerSave
 
     /// <summary>
     /// Replaces nulls a stored text may hold for lists, maps and records by empty ones, and leaves out null
-    /// entries, frogs without a whole genetic code and scenery entries too short to hold an item, so no
-    /// operation meets a null. Returns the paths of the entries left out ("f[2]"); the nulls replaced are not
-    /// listed, a null list being a normal stored value.
+    /// entries, frogs without a whole genetic code, scenery entries too short to hold an item and shipments
+    /// without the item they carry, so no operation meets a null. Returns the paths of the entries left out
+    /// ("f[2]"); the nulls replaced are not listed, a null list being a normal stored value.
     /// </summary>
     public IReadOnlyList<string> FillGaps()
     {
@@ -130,7 +130,8 @@ public sealed class PlayerSave
 
         Drop(nameof(sc), sc, e => e == null || e.Count < 4);
         Drop(nameof(f), f, e => e == null || e.d == null || e.d.Count < 3);
-        Drop(nameof(sh), sh, e => e == null);
+        // A shipment without the item it carries cannot be delivered or named.
+        Drop(nameof(sh), sh, e => e == null || (e.shipmentType == ShipmentType.Scenery ? e.s == null || e.s.Count < 4 : e.f == null || e.f.Count < 3));
         Drop(nameof(fnds), fnds, e => e == null);
         Drop(nameof(blf), blf, e => e == null);
         Drop(nameof(lff), lff, e => e == null);

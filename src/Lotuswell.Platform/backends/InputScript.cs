@@ -57,11 +57,30 @@ public sealed class InputScript
         host.AfterUpdate += () => Feed((int)host.FrameCount + 2);
     }
 
-    /// <summary>Reads a script file; a bad line is an <see cref="FormatException"/> naming the file and line.</summary>
+    /// <summary>A script is a few hundred lines; a file far bigger is a mistake.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>The longest drag, in frames (a minute at 60 frames a second): each of its frames is an event.</summary>
+    public const int MaxDragFrames = 3600;
+
+    /// <summary>The last frame a step may name, far beyond any run.</summary>
+    public const int MaxFrame = 100_000_000;
+
+    /// <summary>
+    /// Reads a script file; a bad line is an <see cref="FormatException"/> naming the file and line. A pipe or
+    /// device is never opened (it could block the start for ever): like an empty file, it replays nothing.
+    /// </summary>
     public static InputScript Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            var bytes = BoundedFile.Read(path, MaxFileBytes, out var tooBig);
+            if (tooBig) throw new FormatException($"{path}: larger than {(MaxFileBytes >> 20).ToString(CultureInfo.InvariantCulture)} MB; a script is a list of steps");
+            if (bytes.Length == 0) Log.Warning($"input: {path} is empty or not a regular file; no input is replayed");
+            using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new FormatException($"{path}: cannot be read ({e.Message})");
@@ -98,8 +117,8 @@ public sealed class InputScript
     {
         var head = code.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (head.Length < 2) throw new FormatException("expected FRAME ACTION");
-        if (!int.TryParse(head[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-            throw new FormatException($"'{head[0]}' is not a frame number (1 or more)");
+        if (!int.TryParse(head[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || frame > MaxFrame)
+            throw new FormatException($"'{head[0]}' is not a frame number (1 to {MaxFrame.ToString(CultureInfo.InvariantCulture)})");
         var action = head[1].ToLowerInvariant();
         var rest = head.Length > 2 ? head[2] : "";
         if (action == "type")
@@ -129,7 +148,7 @@ public sealed class InputScript
                     var from = Point(args, 0, 5);
                     var to = Point(args, 2, 5);
                     int steps = Int(args[4]);
-                    if (steps < 1) throw new FormatException("a drag takes 1 or more frames");
+                    if (steps < 1 || steps > MaxDragFrames) throw new FormatException($"a drag takes 1 or more frames, at most {MaxDragFrames.ToString(CultureInfo.InvariantCulture)}");
                     Add(frame, new InputEvent(InputEventKind.TouchBegan, from));
                     for (int s = 1; s <= steps; s++)
                         Add(frame + s, new InputEvent(InputEventKind.TouchMoved, Vector2.Lerp(from, to, s / (float)steps)));

@@ -59,7 +59,12 @@ public static class JsonRecord
         {
             var list = new List<string>();
             var reader = new JsonRecordReader(list);
-            if (!reader.TryRead(doc.RootElement, type, "", out var value))
+            bool read;
+            object? value;
+            // Text values that cannot be decoded are single members; a member name that cannot is the whole text.
+            try { read = reader.TryRead(doc.RootElement, type, "", out value); }
+            catch (InvalidOperationException) { throw new JsonRecordException("a member name is not valid UTF-8"); }
+            if (!read)
                 throw new JsonRecordException($"the top level is {KindName(doc.RootElement.ValueKind)}, not {KindName(JsonRecordReader.ExpectedKind(type))}");
             problems = list;
             return value;

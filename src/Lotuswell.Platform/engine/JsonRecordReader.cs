@@ -18,8 +18,8 @@ internal sealed class JsonRecordReader(List<string> problems)
 
         if (type == typeof(string))
         {
-            if (e.ValueKind != JsonValueKind.String) return false;
-            value = e.GetString();
+            if (e.ValueKind != JsonValueKind.String || !TryGetText(e, out var text)) return false;
+            value = text;
             return true;
         }
         if (type == typeof(bool))
@@ -163,7 +163,7 @@ internal sealed class JsonRecordReader(List<string> problems)
             value = Enum.ToObject(type, n!);
             return true;
         }
-        if (e.ValueKind == JsonValueKind.String && e.GetString() is { Length: > 0 } name && char.IsLetter(name[0])
+        if (e.ValueKind == JsonValueKind.String && TryGetText(e, out var name) && name.Length > 0 && char.IsLetter(name[0])
             && Enum.TryParse(type, name, ignoreCase: false, out var parsed))
         {
             value = parsed;
@@ -200,9 +200,19 @@ internal sealed class JsonRecordReader(List<string> problems)
         return false;
     }
 
+    /// <summary>
+    /// The text of a string value; false when it holds bytes that are not UTF-8 or a lone surrogate escape,
+    /// which the parser lets through and decoding refuses.
+    /// </summary>
+    static bool TryGetText(JsonElement e, out string text)
+    {
+        try { text = e.GetString()!; return true; }
+        catch (InvalidOperationException) { text = ""; return false; }
+    }
+
     static object? Untyped(JsonElement e) => e.ValueKind switch
     {
-        JsonValueKind.String => e.GetString(),
+        JsonValueKind.String => TryGetText(e, out var text) ? text : null,
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         JsonValueKind.Number => e.TryGetInt64(out var l) ? l : e.GetDouble(),

@@ -24,6 +24,27 @@ public static class Log
         lock (_gate) if (!_secrets.Contains(secret)) _secrets.Add(secret);
     }
 
+    /// <summary>
+    /// A value from outside (a file, the command line) in quotes, with control characters written as escapes,
+    /// so that a value holding a line break cannot forge a log line; a long one is cut after
+    /// <paramref name="max"/> characters.
+    /// </summary>
+    public static string Quote(string value, int max = 200)
+    {
+        var b = new System.Text.StringBuilder(Math.Min(value.Length, max) + 2).Append('\'');
+        foreach (var c in value.Length > max ? value[..max] : value)
+        {
+            if (c == '\n') b.Append("\\n");
+            else if (c == '\r') b.Append("\\r");
+            else if (c == '\t') b.Append("\\t");
+            else if (char.IsControl(c) || c is '\u2028' or '\u2029') b.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else b.Append(c);
+        }
+        b.Append('\'');
+        if (value.Length > max) b.Append("... (").Append(value.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(" characters)");
+        return b.ToString();
+    }
+
     /// <summary>Also appends every line to <paramref name="path"/>.</summary>
     public static void OpenFile(string path)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -23,6 +24,10 @@ public static class Preferences
     static Dictionary<string, string>? _texts;
     static readonly List<string> _problems = new();
     static bool _writesHeld;
+    // The bytes of preferences.json as last read or written: the next write keeps them as the backup.
+    static byte[]? _onDisk;
+    static int _holds, _holdsEpoch;
+    static bool _writePending;
 
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = true };
 
@@ -117,12 +122,65 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Holds every write until the returned scope ends, then writes once: the changes made meanwhile reach
+    /// the disk together or not at all (a payment and what it bought). Scopes nest.
+    /// </summary>
+    public static IDisposable HoldWrites()
+    {
+        _holds++;
+        return new WriteHold(_holdsEpoch);
+    }
+
+    sealed class WriteHold(int epoch) : IDisposable
+    {
+        bool _done;
+
+        public void Dispose()
+        {
+            // A scope from before an unload has nothing left to write.
+            if (_done || epoch != _holdsEpoch) return;
+            _done = true;
+            if (--_holds > 0 || !_writePending) return;
+            _writePending = false;
+            WriteQuietly();
+        }
+    }
+
+    /// <summary>
+    /// Keeps a text as a file of its own in the data folder, owner-only, never replacing one: for copies too
+    /// big or too many to carry in every write of the store. Null when the folder will not take it.
+    /// </summary>
+    public static string? KeepFileAside(string name, string text)
+    {
+        if (name.Length == 0 || name.IndexOfAny(['/', '\\', '\0']) >= 0 || name.StartsWith('.')) throw new ArgumentException($"'{name}' is not a file name", nameof(name));
+        var path = Path.Combine(DataDirectory, name);
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+            using var stream = new FileStream(path, options);
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences: could not keep {name} aside: {e.GetType().Name}");
+            return null;
+        }
+    }
+
     /// <summary>Drops what was loaded so that the next use reads the files again (tests, a new data folder).</summary>
     public static void Unload()
     {
         _ints = null;
         _texts = null;
         _writesHeld = false;
+        _onDisk = null;
+        _holds = 0;
+        _holdsEpoch++;
+        _writePending = false;
         _problems.Clear();
     }
 
@@ -151,6 +209,15 @@ public static class Preferences
             {
                 // Writing now would turn the unreadable file into the backup and then write over it.
                 _writesHeld = true;
+                _onDisk = null;
+                // The backup can still be read: play on from it, touching neither file.
+                if (File.Exists(bak) && TryLoad(bak, out _))
+                {
+                    Log.Warning("preferences: using the backup copy, read only");
+                    _problems.Add("Your saved data could not be read and the data folder cannot be written, so the last good copy is used but this game will not be kept. The unreadable file was left as it is.");
+                    return;
+                }
+                ResetMaps();
                 _problems.Add("Your saved data could not be read and the data folder cannot be written, so this game will not be kept. The unreadable file was left as it is.");
                 return;
             }
@@ -209,7 +276,11 @@ public static class Preferences
     {
         error = "";
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        try
+        {
+            bytes = BoundedFile.Read(path, PreferenceFile.MaxBytes, out var tooBig);
+            if (tooBig) { error = $"larger than {(PreferenceFile.MaxBytes >> 20).ToString(CultureInfo.InvariantCulture)} MB"; return false; }
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.GetType().Name;
@@ -217,39 +288,17 @@ public static class Preferences
         }
         var ints = new Dictionary<string, long>(StringComparer.Ordinal);
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) { error = "not an object"; return false; }
-            foreach (var part in doc.RootElement.EnumerateObject())
-            {
-                if (part.Name == "ints" && part.Value.ValueKind == JsonValueKind.Object)
-                {
-                    foreach (var e in part.Value.EnumerateObject())
-                    {
-                        if (e.Value.ValueKind != JsonValueKind.Number || !e.Value.TryGetInt64(out var n)) { error = $"integer \"{e.Name}\" is not a whole number"; return false; }
-                        ints[e.Name] = n;
-                    }
-                }
-                else if (part.Name == "texts" && part.Value.ValueKind == JsonValueKind.Object)
-                {
-                    foreach (var e in part.Value.EnumerateObject())
-                    {
-                        if (e.Value.ValueKind != JsonValueKind.String) { error = $"text \"{e.Name}\" is not a string"; return false; }
-                        texts[e.Name] = e.Value.GetString()!;
-                    }
-                }
-            }
-        }
-        catch (JsonException e)
-        {
-            // Position only: the file holds the salt and the save, which must never reach the log.
-            error = $"not valid JSON at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}";
-            return false;
-        }
+        if (!PreferenceFile.TryParse(bytes, ints, texts, out error)) return false;
         foreach (var (k, v) in ints) _ints![k] = v;
         foreach (var (k, v) in texts) { _ints!.Remove(k); _texts![k] = v; }
+        _onDisk = path == FilePath ? bytes : null;
         return true;
+    }
+
+    static void ResetMaps()
+    {
+        _ints!.Clear();
+        _texts!.Clear();
     }
 
     /// <summary>Moves an unreadable file out of the way; null when the folder will not allow it.</summary>
@@ -265,7 +314,7 @@ public static class Preferences
             Log.Error($"preferences: could not move {Path.GetFileName(path)} aside: {e.GetType().Name}");
             return null;
         }
-        try { RestrictToOwner(target); }
+        try { PreferenceFile.RestrictToOwner(target); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return target;
     }
@@ -273,6 +322,11 @@ public static class Preferences
     /// <summary>Writes the file; a failure keeps the values in memory, is logged and listed once in <see cref="Problems"/>.</summary>
     static void WriteQuietly()
     {
+        if (_holds > 0)
+        {
+            _writePending = true;
+            return;
+        }
         try
         {
             if (_writesHeld) throw new IOException("an unreadable file could not be moved aside");
@@ -294,44 +348,26 @@ public static class Preferences
             if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
             else Directory.CreateDirectory(dir, OwnerOnlyDir);
         }
-        var main = FilePath;
-        var tmp = main + ".tmp";
-        var bak = main + ".bak";
-
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
-        using (var stream = new FileStream(tmp, options))
+        var buffer = new ArrayBufferWriter<byte>(16384);
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
-            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-            {
-                writer.WriteStartObject();
-                writer.WriteStartObject("ints");
-                foreach (var (k, v) in _ints!) writer.WriteNumber(k, v);
-                writer.WriteEndObject();
-                writer.WriteStartObject("texts");
-                foreach (var (k, v) in _texts!) writer.WriteString(k, v);
-                writer.WriteEndObject();
-                writer.WriteEndObject();
-            }
-            stream.Flush(flushToDisk: true);
+            writer.WriteStartObject();
+            writer.WriteStartObject("ints");
+            foreach (var (k, v) in _ints!) writer.WriteNumber(k, v);
+            writer.WriteEndObject();
+            writer.WriteStartObject("texts");
+            foreach (var (k, v) in _texts!) writer.WriteString(k, v);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
         }
-        RestrictToOwner(tmp);
-        // The current file was read or written by us, so it is the previous good copy. Replacing renames it to
-        // the backup and the new file into place; should the run stop in between, loading falls back to the backup.
-        if (File.Exists(main))
-        {
-            File.Replace(tmp, main, bak, ignoreMetadataErrors: true);
-            // The backup is the old file with its old mode, which a copy from elsewhere may have left open.
-            RestrictToOwner(bak);
-        }
-        else File.Move(tmp, main, overwrite: true);
+        // The current file was read or written by us, so it is the previous good copy and becomes the backup.
+        PreferenceFile.Replace(FilePath, buffer.WrittenSpan, _onDisk, _onDisk != null);
+        _onDisk = buffer.WrittenSpan.ToArray();
+        Written?.Invoke();
     }
 
-    static void RestrictToOwner(string path)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        File.SetUnixFileMode(path, OwnerOnly);
-    }
+    /// <summary>Raised after every write of the file (tests follow what a kill at any moment would leave).</summary>
+    internal static event Action? Written;
 
     /// <summary>The text of the file as written (tests).</summary>
     internal static string ReadRawFile() => File.ReadAllText(FilePath, Encoding.UTF8);

@@ -153,12 +153,23 @@ public static partial class Settings
         foreach (var (k, v, s) in BuiltIn) _defaults[k] = (v, s);
     }
 
+    /// <summary>A settings file is a few addresses; anything near this size is not one.</summary>
+    internal const long MaxFileBytes = 1 << 20;
+
     static void ReadFile(string path)
     {
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var bytes = BoundedFile.Read(path, MaxFileBytes, out var tooBig);
+            if (tooBig)
+            {
+                Log.Error($"settings: {path} is larger than {(MaxFileBytes >> 20).ToString(CultureInfo.InvariantCulture)} MB, so it is not read; the defaults are used");
+                return;
+            }
+            ReadOnlyMemory<byte> text = bytes;
+            if (text.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -178,18 +189,29 @@ public static partial class Settings
             }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (!KeyPattern().IsMatch(p.Name))
+                string name;
+                // The parser lets bytes that are not UTF-8 and lone surrogate escapes through; decoding refuses them.
+                try { name = p.Name; }
+                catch (InvalidOperationException)
                 {
-                    Log.Warning($"settings: '{p.Name}' in {path} is not a setting name; ignored");
+                    Log.Warning($"settings: a name in {path} is not valid UTF-8; ignored");
+                    continue;
+                }
+                if (!KeyPattern().IsMatch(name))
+                {
+                    Log.Warning($"settings: {Log.Quote(name)} in {path} is not a setting name; ignored");
                     continue;
                 }
                 switch (p.Value.ValueKind)
                 {
-                    case JsonValueKind.String: _file[p.Name] = p.Value.GetString()!; break;
-                    case JsonValueKind.Number: _file[p.Name] = p.Value.GetRawText(); break;
-                    case JsonValueKind.True: _file[p.Name] = "true"; break;
-                    case JsonValueKind.False: _file[p.Name] = "false"; break;
-                    default: Log.Warning($"settings: '{p.Name}' in {path} is not a text, number or boolean; ignored"); break;
+                    case JsonValueKind.String:
+                        try { _file[name] = p.Value.GetString()!; }
+                        catch (InvalidOperationException) { Log.Warning($"settings: '{name}' in {path} is not valid UTF-8; ignored"); }
+                        break;
+                    case JsonValueKind.Number: _file[name] = p.Value.GetRawText(); break;
+                    case JsonValueKind.True: _file[name] = "true"; break;
+                    case JsonValueKind.False: _file[name] = "false"; break;
+                    default: Log.Warning($"settings: '{name}' in {path} is not a text, number or boolean; ignored"); break;
                 }
             }
         }
@@ -202,7 +224,7 @@ public static partial class Settings
         if (_defaults.TryGetValue(key, out var d)) Log.AddSecret(d.Value);
     }
 
-    static string Shown(string key, string value) => IsSecret(key) ? "****" : "'" + value + "'";
+    static string Shown(string key, string value) => IsSecret(key) ? "****" : Log.Quote(value);
 
     static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)

@@ -23,6 +23,9 @@ public sealed class WebRequest : IRoutineWait
     /// <summary>How long a request may take in all before it fails.</summary>
     public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
 
+    /// <summary>The largest answer body taken; a bigger one fails the request as soon as that is known.</summary>
+    public static long MaxBodyBytes { get; set; } = 16L << 20;
+
     /// <summary>Requests started and not yet handed back to the main thread.</summary>
     public static int InFlight => Volatile.Read(ref _inFlight);
 
@@ -133,17 +136,18 @@ public sealed class WebRequest : IRoutineWait
             return request;
         }
         var timeout = Timeout;
+        long maxBody = MaxBodyBytes;
         _ = Task.Run(async () =>
         {
             Outcome result;
-            try { result = await request.Send(timeout).ConfigureAwait(false); }
+            try { result = await request.Send(timeout, maxBody).ConfigureAwait(false); }
             catch (Exception e) { result = new Outcome(0, [], e.Message); }
             _finished.Enqueue((request, result));
         });
         return request;
     }
 
-    async Task<Outcome> Send(TimeSpan timeout)
+    async Task<Outcome> Send(TimeSpan timeout, long maxBody)
     {
         using var cts = new CancellationTokenSource(timeout);
         var method = Method;
@@ -155,7 +159,7 @@ public sealed class WebRequest : IRoutineWait
             {
                 using var message = new HttpRequestMessage(new HttpMethod(method), url);
                 if (method == "POST") message.Content = new FormUrlEncodedContent(form ?? []);
-                using var answer = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+                using var answer = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
                 int status = (int)answer.StatusCode;
                 if (status is >= 300 and < 400 && answer.Headers.Location is { } location)
                 {
@@ -166,7 +170,8 @@ public sealed class WebRequest : IRoutineWait
                     url = next;
                     continue;
                 }
-                var body = await answer.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
+                var body = await ReadBody(answer.Content, maxBody, cts.Token).ConfigureAwait(false);
+                if (body == null) return new Outcome(status, [], $"the answer is larger than {maxBody.ToString(System.Globalization.CultureInfo.InvariantCulture)} bytes");
                 return status is >= 200 and < 300
                     ? new Outcome(status, body, null)
                     : new Outcome(status, body, $"status {status.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
@@ -180,6 +185,22 @@ public sealed class WebRequest : IRoutineWait
         {
             return new Outcome(0, [], e.Message);
         }
+    }
+
+    /// <summary>The body, or null once it is known to be larger than <paramref name="max"/> bytes.</summary>
+    static async Task<byte[]?> ReadBody(HttpContent content, long max, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength is { } declared && declared > max) return null;
+        using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[81920];
+        int n;
+        while ((n = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + n > max) return null;
+            kept.Write(buffer, 0, n);
+        }
+        return kept.ToArray();
     }
 
     static HttpClient MakeClient()

@@ -48,6 +48,8 @@ public partial class BreedMenu
             return;
         }
 
+        // The charge and the egg reach the disk in one write.
+        using var write = Player.OneWrite();
         Player.RemoveCoins(cost, Currency.Sink.FrogBreed, FrogDetails.BreedName(_mFrog.dna));
         Player.addXP(cost);
 

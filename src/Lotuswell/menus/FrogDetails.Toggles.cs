@@ -38,8 +38,8 @@ public partial class FrogDetails
         previousX + previousWidth / 2 + own.width * own.ScaleX / 2 + ToggleGap;
 
     /// <summary>
-    /// One potion: the frog grows 4 hours older and fully happy. The spend saves before the frog changes,
-    /// and the changed frog is saved at once, so a paid potion is never lost to a crash.
+    /// One potion: the frog grows 4 hours older and fully happy. The spend and the changed frog reach the
+    /// disk in one write, so a paid potion is never lost to a crash.
     /// </summary>
     public void HandlePotionsBtn(LWButton btn)
     {
@@ -52,6 +52,7 @@ public partial class FrogDetails
             LWDialogQueue.addDialog(dlg, false);
             return;
         }
+        using var write = Player.OneWrite();
         Player.RemovePotions(1, Currency.Sink.FrogGrowing, BreedName(_frog.dna), true);
         _frog.h = 255;
         _frog.b -= LWGame.potionValueSeconds;

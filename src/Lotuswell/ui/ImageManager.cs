@@ -1,4 +1,6 @@
 using System.Globalization;
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 
 namespace Lotuswell.UI;
@@ -61,8 +63,21 @@ public sealed class ImageManager
     public static string FrogImagePath(int patternID) =>
         "Atlases/frogs/frog_" + patternID.ToString(CultureInfo.InvariantCulture) + "_256";
 
-    /// <summary>Loads a frog pattern's image (loading twice is harmless).</summary>
-    public void loadFrogImageIfNeeded(int patternID) => Director.AtlasManager.LoadImage(FrogImagePath(patternID), "png");
+    /// <summary>
+    /// Loads a frog pattern's image (loading twice is harmless). An id not in the table (a newer build, a
+    /// neighbour, a damaged save) loads pattern 0's, which the frog node draws in its place; a missing
+    /// image is logged, and the node draws the frog without its pattern.
+    /// </summary>
+    public void loadFrogImageIfNeeded(int patternID)
+    {
+        if (PatternTable.patternWithID(patternID) == null) patternID = 0;
+        var path = FrogImagePath(patternID);
+        try { Director.AtlasManager.LoadImage(path, "png"); }
+        catch (Exception e) when (e is ResourceNotFoundException or FrameworkException or IOException)
+        {
+            Log.Error($"Frog image {path} could not be loaded: {e.Message}");
+        }
+    }
 
     /// <summary>Loads a scenery image by its file name ("rock.png"), or only its thumbnail.</summary>
     public void loadSceneryImageIfNeeded(string fileName, bool thumb)

@@ -98,6 +98,7 @@ public sealed class GameDriver : IDriverHands, IDisposable
         SpriteRandom.Seed(seed);
         EngineRandom.Seed(seed);
         VHUtils.SeedRandom(seed);
+        Directory.CreateDirectory(Dir);
         Preferences.DataDirectory = Dir;
         Browser.Reset();
         Browser.Headless = true;
@@ -199,6 +200,14 @@ public sealed class GameDriver : IDriverHands, IDisposable
         Start();
         Seconds(0.6);
         return this;
+    }
+
+    /// <summary>Lets <paramref name="prepare"/> write files into the data folder before the game reads it, then starts as <see cref="StartRun"/>.</summary>
+    public GameDriver PrepareThenStart(Action<string> prepare)
+    {
+        prepare(Dir);
+        Preferences.Unload();
+        return StartRun();
     }
 
     /// <summary>Starts and runs one more frame, so the first page has begun.</summary>

@@ -128,7 +128,8 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(Preferences.FilePath + ".unreadable-20260301T120000Z");
         Reload();
 
-        Assert.False(Preferences.HasKey("k"));
+        // The readable backup is played on, read only.
+        Assert.Equal("v0", Preferences.GetString("k"));
         Preferences.SetString("k", "fresh");
         Preferences.SetString("k", "fresher");
         Assert.Equal("fresher", Preferences.GetString("k"));
