@@ -41,6 +41,13 @@ public static class GroundItems
     /// then any word; a round trinket when no word matches.</summary>
     public static (string Key, Design Draw) For(string name)
     {
+        var (key, design) = Family(name);
+        // The key stays the family's (it sizes the image); a few names draw a design of their own.
+        return (key, Finery.For(name) ?? design);
+    }
+
+    static (string Key, Design Draw) Family(string name)
+    {
         var last = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
         foreach (var (words, draw) in Table)
             if (Tint.Has(last, words)) return (draw.Method.Name, draw);
