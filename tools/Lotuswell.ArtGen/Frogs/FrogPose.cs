@@ -149,9 +149,9 @@ public sealed class FrogPose
         EyeRadius = 19,
         Snout = P(128, 38),
         Back = new SKRect(92, 74, 164, 184),
-        Limbs = Mirrored(new Limb(new[] { P(158, 96), P(180, 80), P(180, 44) }, new[] { 11f, 8.5f, 6.5f },
+        Limbs = Mirrored(new Limb(new[] { P(158, 96), P(184, 76), P(176, 44) }, new[] { 11f, 8.5f, 6.5f },
                     new[] { -32f, -8f, 16f, 40f }, new[] { 13f, 16f, 15f, 12f }, 2.6f, 4.2f))
-            .Concat(Mirrored(new Limb(new[] { P(152, 168), P(186, 194), P(178, 228) }, new[] { 18f, 12f, 8f },
+            .Concat(Mirrored(new Limb(new[] { P(152, 166), P(190, 184), P(172, 226) }, new[] { 18f, 12f, 8f },
                     new[] { 150f, 168f, 186f, 204f, 222f }, new[] { 15f, 21f, 24f, 21f, 15f }, 2.6f, 4.2f)))
             .ToList(),
     };
