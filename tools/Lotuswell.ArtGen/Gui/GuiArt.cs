@@ -36,7 +36,7 @@ public sealed class GuiArt : ICategory
 
     static void Loading(Canvas c)
     {
-        // A moonlit pond medallion that fades into the black loading screen.
+        // A moonlit pond medallion that fades into the black loading screen, the lotus in the middle for the frog.
         var ctr = c.Center;
         using var disc = Canvas.Circle(ctr.X, ctr.Y, 250);
         c.Fill(disc, Canvas.Radial(ctr, 250, new[] { Col.Hex("#2f8f9c"), Col.Hex("#18566a"), Col.Alpha(Col.Hex("#0b2a36"), 0.9f), Col.Alpha(SKColors.Black, 0) }, new[] { 0f, 0.55f, 0.85f, 1f }));
@@ -49,7 +49,7 @@ public sealed class GuiArt : ICategory
         Icons.LilyPad(c, ctr.X + 120, ctr.Y + 40, 44, Col.Hex("#4fa43e"));
         Icons.LilyPad(c, ctr.X + 40, ctr.Y + 150, 50, Col.Hex("#58ad44"));
         Icons.Lotus(c, ctr.X - 10, ctr.Y - 10, 150);
-        Icons.FrogTop(c, ctr.X - 110, ctr.Y + 66, 80, Col.Hex("#7acb4f"));
+        // No frog drawn here: the page sets the real layered frog on the lotus.
         var rng = c.Rng;
         for (int i = 0; i < 14; i++)
         {
