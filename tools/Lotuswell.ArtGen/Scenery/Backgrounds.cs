@@ -147,6 +147,7 @@ public static class Backgrounds
                 }
                 DrawDeco(c, kind, p, s, rng);
             }
+        SetPieces.Draw(c, name, pond, rng);
         if (s.RainbowArc)
             for (int i = 0; i < 6; i++)
                 using (var arc = new SKPath())
@@ -155,6 +156,7 @@ public static class Backgrounds
                     arc.AddArc(new SKRect(W / 2f - r, H * 0.55f - r, W / 2f + r, H * 0.55f + r), 190, 160);
                     c.Stroke(arc, Col.Alpha(Col.Hsv(i * 50, 0.6f, 1), 0.35f), 22);
                 }
+        SetPieces.Grain(c, rng.NextULong(), s.Night ? 0.35f : 0.5f);
         // Vignette keeps the eye on the middle, where frogs sit.
         using (var v = new SKPaint { Shader = Canvas.Radial(new SKPoint(W / 2f, H / 2f), H * 0.62f,
                    new[] { SKColors.Transparent, SKColors.Transparent, new SKColor(10, 20, 20, (byte)(255 * s.Vignette)) }, new[] { 0f, 0.6f, 1f }) })
@@ -241,6 +243,8 @@ public static class Backgrounds
         }
         c.Sk.Restore();
         using (var edge = new SKPath(pond)) c.Stroke(edge, Col.Alpha(SKColors.White, 0.4f), 3);
+        s.GroundA.ToHsv(out var hue, out _, out _);
+        SetPieces.Shore(c, pond, s.Rim, s.WaterDeep, hue is < 70 or > 170, rng);
         return pond;
     }
 
