@@ -43,7 +43,7 @@ public static class GroundItems
     {
         var (key, design) = Family(name);
         // The key stays the family's (it sizes the image); a few names draw a design of their own.
-        return (key, Finery.For(name) ?? design);
+        return (key, Finery.For(name) ?? Curios.For(name) ?? design);
     }
 
     static (string Key, Design Draw) Family(string name)
