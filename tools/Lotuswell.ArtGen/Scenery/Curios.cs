@@ -34,6 +34,7 @@ public static class Curios
         "galaxy orb" => (c, _, r) => GalaxyOrb(c, r),
         "golden toadstool" => (c, _, r) => GoldenToadstool(c),
         "carved totem" => (c, _, r) => Totem(c),
+        "sapphire pebbles" => (c, _, r) => CutStones(c, r, Col.Hex("#2f5fd0")),
         _ => null,
     };
 
@@ -527,6 +528,16 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void CutStones(Canvas c, Rng rng, SKColor col)
+    {
+        // Loose cut gems in a little heap: round, oval and cushion cuts, each with its table and glint.
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * 2.39996f, d = i == 0 ? 0 : 26 + 30 * MathF.Sqrt(i / 8f);
+            Faceted(c, 100 + MathF.Cos(a) * d, 100 + MathF.Sin(a) * d, i == 0 ? 30 : rng.Range(14, 22), i % 3 == 0 ? 8 : 6, Col.Shift(col, rng.Range(-12, 12), 1, rng.Range(0.85f, 1.15f)), rng.Range(0, 1));
+        }
     }
 
     static void Totem(Canvas c)

@@ -16,6 +16,7 @@ public static class Finery
         "snail shell" => (c, _, r) => SnailShell(c),
         "conch shell" => (c, _, r) => ConchShell(c),
         "mermaid shell" => (c, _, r) => MermaidShell(c),
+        "pearl clam" => (c, _, r) => PearlClam(c),
         "lily pad planter" => (c, _, r) => LilyPadPlanter(c, r),
         "swan planter" => (c, _, r) => SwanPlanter(c, r),
         "ceramic vase" => (c, _, r) => CeramicVase(c),
@@ -215,6 +216,32 @@ public static class Finery
         c.Fill(pearl, Canvas.Radial(new SKPoint(98, 103), 22, SKColors.White, Col.Hex("#f3ecf6"), Col.Hex("#c9bcd6")));
         Glint(c, 97, 102, 10);
         Glint(c, 62, 82, 8);
+    }
+
+    static void PearlClam(Canvas c)
+    {
+        // A clam opened wide: two ribbed valves hinged at the bottom, a glowing pearl on the lower one.
+        foreach (var (rot, col) in new[] { (-32f, Col.Hex("#efd8e4")), (32f, Col.Hex("#f6e4ec")) })
+        {
+            c.Sk.Save();
+            c.Sk.RotateDegrees(rot, 100, 170);
+            using var valve = new SKPath();
+            valve.MoveTo(100, 170);
+            valve.CubicTo(40, 160, 44, 60, 100, 52);
+            valve.CubicTo(156, 60, 160, 160, 100, 170);
+            valve.Close();
+            Soft(c, valve, col, 0.3f, 0.25f);
+            using var nacre = Canvas.Oval(100, 116, 34, 44);
+            c.Fill(nacre, Canvas.Linear(new SKPoint(70, 80), new SKPoint(130, 160), Col.Hex("#e8f8ff"), Col.Hex("#ffe8f4"), Col.Hex("#e0f0ff")));
+            for (int i = -3; i <= 3; i++)
+                using (var rib = new SKPath()) { rib.MoveTo(100, 166); rib.LineTo(100 + i * 16, 60 + MathF.Abs(i) * 8); c.Stroke(rib, Col.Alpha(Col.Hex("#b08898"), 0.35f), 2); }
+            c.Sk.Restore();
+        }
+        Aura(c, 100, 134, 34, SKColors.White, 0.8f);
+        using var pearl = Canvas.Circle(100, 136, 17);
+        c.Shadow(pearl, 2, 4, 4, Shade);
+        c.Fill(pearl, Canvas.Radial(new SKPoint(94, 130), 20, SKColors.White, Col.Hex("#f3ecf6"), Col.Hex("#c9bcd6")));
+        Glint(c, 94, 130, 9);
     }
 
     // ---- Planters, vases, pots ----
