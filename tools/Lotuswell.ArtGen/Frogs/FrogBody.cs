@@ -48,6 +48,21 @@ public static class FrogBody
             c.Shadow(pose.LimbsPath, 0, 2, 7, new SKColor(20, 30, 10, 34));
             sk.Restore();
         }
+        // The folded hind leg: the shin lies over the thigh, so it casts a soft crease on it.
+        foreach (var limb in pose.Limbs.Where(l => l.ToeAngles.Length >= 5 && l.Joints.Length == 3))
+        {
+            using var shin = FrogPose.Capsule(limb.Joints[1], limb.Radii[1], limb.Joints[2], limb.Radii[2]);
+            using var thigh = FrogPose.Capsule(limb.Joints[0], limb.Radii[0], limb.Joints[1], limb.Radii[1]);
+            sk.Save();
+            sk.ClipPath(thigh, SKClipOperation.Intersect, true);
+            sk.ClipPath(shin, SKClipOperation.Difference, true);
+            c.Shadow(shin, 0, 1.5f, 3.5f, new SKColor(20, 30, 10, 80));
+            sk.Restore();
+            sk.Save();
+            sk.ClipPath(shin, SKClipOperation.Intersect, true);
+            c.InnerShade(shin, 5, new SKColor(255, 255, 255, 50), -1.5f, -1.5f);
+            sk.Restore();
+        }
         // One soft highlight on the upper back.
         var back = pose.Back;
         using (var hl = Canvas.Oval(back.MidX, back.Top + back.Height * 0.3f, back.Width * 0.32f, back.Height * 0.24f))
