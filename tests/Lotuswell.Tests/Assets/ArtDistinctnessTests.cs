@@ -75,7 +75,8 @@ public class ArtDistinctnessTests(ITestOutputHelper output)
         });
         pairs.Sort((a, b) => b.Item1.CompareTo(a.Item1));
         output.WriteLine("closest: " + string.Join("; ", pairs.Take(8).Select(p => p.Item2)));
-        output.WriteLine($"least cover: {masks.Min(m => m.Sum() / m.Length):P2}");
+        var thinnest = Enumerable.Range(0, masks.Length).OrderBy(i => masks[i].Sum()).Take(4);
+        output.WriteLine("least cover: " + string.Join("; ", thinnest.Select(i => $"{names[i]} {masks[i].Sum() / masks[i].Length:P2}")));
         problems.AddRange(pairs.Where(p => p.Item1 >= 0.85));
         Assert.True(problems.Count == 0, string.Join("\n", problems.OrderByDescending(p => p.Score).Select(p => p.Text)));
     }

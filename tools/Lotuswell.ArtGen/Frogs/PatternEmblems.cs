@@ -313,8 +313,8 @@ public static partial class PatternMotifs
         x.Line(new SKPath(lines), 3 * x.K, 0.85f);
         foreach (var p in pts)
         {
-            x.Fill(Canvas.Star(p.X, p.Y, 11 * x.K, 3 * x.K, 4, 0));
-            x.Fill(Canvas.Circle(p.X, p.Y, 5 * x.K));
+            x.Fill(Canvas.Star(p.X, p.Y, 13 * x.K, 3.5f * x.K, 4, 0));
+            x.Fill(Canvas.Circle(p.X, p.Y, 6 * x.K));
         }
     }
 

@@ -371,10 +371,10 @@ public static partial class PatternMotifs
 
     public static void Crown(X x)
     {
-        float y0 = x.Y(-0.55f), y1 = x.Y(-0.25f), w = 0.55f;
+        float y0 = x.Y(-0.6f), y1 = x.Y(-0.22f), w = 0.72f;
         x.Fill(Canvas.Poly(x.P(-w, -0.25f), new SKPoint(x.X(-w), y0), x.P(-w * 0.5f, -0.4f), x.P(0, -0.62f), x.P(w * 0.5f, -0.4f), new SKPoint(x.X(w), y0), x.P(w, -0.25f)));
-        foreach (var u in new[] { -w, 0, w }) x.Fill(Canvas.Circle(x.X(u), (u == 0 ? x.Y(-0.62f) : y0) - 3 * x.K, 4 * x.K));
-        x.Grey(Canvas.RoundRect(new SKRect(x.X(-w), y1 - 5 * x.K, x.X(w), y1), 2), 200);
+        foreach (var u in new[] { -w, 0, w }) x.Fill(Canvas.Circle(x.X(u), (u == 0 ? x.Y(-0.62f) : y0) - 3 * x.K, 5.5f * x.K));
+        x.Grey(Canvas.RoundRect(new SKRect(x.X(-w), y1 - 8 * x.K, x.X(w), y1), 2), 200);
     }
 
     public static void Tree(X x)
@@ -415,7 +415,7 @@ public static partial class PatternMotifs
         foreach (var p in x.Scatter(7, 0.6f, 1.4f, -0.7f, 1.2f))
         {
             var c = x.P(p.X, p.Y);
-            float r = x.K * x.Rng.Range(9, 15);
+            float r = x.K * x.Rng.Range(11, 17);
             x.Fill(Canvas.Blob(c.X, c.Y, r, r, 14, 0.35f, x.Rng));
             for (int k = 0; k < 4; k++)
             {
@@ -731,7 +731,7 @@ public static partial class PatternMotifs
             var c = x.P(p.X, p.Y);
             float a0 = x.Rng.Range(0, 2);
             for (int k = 0; k < 3; k++)
-                x.Fill(Canvas.Heart(0, 0, 13 * x.K).Transformed(c, a0 + k * 2.094f, 7 * x.K));
+                x.Fill(Canvas.Heart(0, 0, 15 * x.K).Transformed(c, a0 + k * 2.094f, 8 * x.K));
         }
     }
 
