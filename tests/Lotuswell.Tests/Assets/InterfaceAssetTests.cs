@@ -220,6 +220,33 @@ public class InterfaceAssetTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>WCAG contrast of two sRGB colours.</summary>
+    internal static double Contrast((byte R, byte G, byte B) a, (byte R, byte G, byte B) b)
+    {
+        static double Lin(byte v) { double c = v / 255.0; return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4); }
+        static double L((byte R, byte G, byte B) c) => 0.2126 * Lin(c.R) + 0.7152 * Lin(c.G) + 0.0722 * Lin(c.B);
+        double la = L(a), lb = L(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    // Text the layouts print on a known part of an image: the image, the box the text covers (image pixels),
+    // and the text colour as the layout sets it.
+    [Theory]
+    [InlineData("Atlases/gui/FrogFocus/button", 30, 98, 106, 114, 184, 138, 97)] // the frog-details action captions
+    public void TextOnArtReachesItsContrast(string name, int x0, int y0, int x1, int y1, byte r, byte g, byte b)
+    {
+        var img = PngImage.Read(PngPath(name));
+        double worst = double.MaxValue;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = img[x, y];
+                Assert.True(p.A == 255, $"{name}: the text box is see-through at ({x}, {y})");
+                worst = Math.Min(worst, Contrast((r, g, b), (p.R, p.G, p.B)));
+            }
+        Assert.True(worst >= 4.5, $"{name}: text reaches only {worst:F2}:1 on the art behind it");
+    }
+
     [Fact]
     public void TheDialogPressSoundIsAuthoredQuiet()
     {

@@ -153,7 +153,19 @@ public sealed class GuiArt : ICategory
         var well = new SKRect(16, 14, 120, 88);
         using var wp = Canvas.RoundRect(well, 18);
         c.Fill(wp, Col.Alpha(hilight ? SKColors.White : Col.Hex("#fff2d6"), hilight ? 0.35f : 0.16f));
+        if (hilight) return;
+        // The caption sits 40 points below the middle in a light tan: an inlaid plaque of dark wood behind it
+        // keeps it at 4.5:1 or better.
+        using var plaque = Canvas.RoundRect(CaptionPlaque, 11);
+        c.Fill(plaque, Canvas.Linear(new SKPoint(0, CaptionPlaque.Top), new SKPoint(0, CaptionPlaque.Bottom), Col.Hex("#2e1c10"), Col.Hex("#3a2414")));
+        c.InnerShade(plaque, 4, Col.Alpha(SKColors.Black, 0.45f), 0, 1.5f);
+        using var lip = new SKPath();
+        lip.MoveTo(CaptionPlaque.Left + 8, CaptionPlaque.Bottom + 1); lip.LineTo(CaptionPlaque.Right - 8, CaptionPlaque.Bottom + 1);
+        c.Stroke(lip, Col.Alpha(Col.Hex("#e0b080"), 0.5f), 1.2f);
     }
+
+    /// <summary>Where the frog-details buttons print their caption, in the 136 × 130 button image.</summary>
+    public static readonly SKRect CaptionPlaque = new(16, 92, 120, 120);
 
     static void NeighbourRow(Canvas c, bool edit)
     {
