@@ -23,7 +23,7 @@ public static class SetPieces
                    Color = SKColors.White.WithAlpha((byte)(50 * strength)) })
             c.Sk.DrawRect(0, 0, W, H, mottle);
         using (var grain = new SKPaint { Shader = SKShader.CreateImage(GrainTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(2, 2).PostConcat(m)),
-                   Color = SKColors.White.WithAlpha((byte)(70 * strength)) })
+                   Color = SKColors.White.WithAlpha((byte)(48 * strength)) })
             c.Sk.DrawRect(0, 0, W, H, grain);
     }
 
