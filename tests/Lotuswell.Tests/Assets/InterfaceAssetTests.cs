@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Lotuswell.Platform.Backends;
+using Xunit.Abstractions;
 
 namespace Lotuswell.Tests.Assets;
 
 /// <summary>The drawn interface art, font and sounds: every name the game loads exists at the size the
 /// manifest gives, the layout's size rules hold, tiles and loops join seamlessly, sounds are sane.</summary>
-public class InterfaceAssetTests
+public class InterfaceAssetTests(ITestOutputHelper output)
 {
     static readonly string Root = Path.Combine(AppContext.BaseDirectory, "Resources");
     static readonly Lazy<AssetManifest> Manifest = new(() => AssetManifest.Load(Path.Combine(Root, "manifest.json")));
@@ -196,6 +197,54 @@ public class InterfaceAssetTests
             if (wav.Peak >= 0.999f) problems.Add($"{name}: clipped");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void EffectsAreEquallyLoudAndTheLowOnesReachThePresenceBand()
+    {
+        // Quiet by design: the dialog press (played at volume 3) and the two beds that play under everything.
+        string[] quiet = ["frog_land", "ambient_loop", "crowd"];
+        var loud = GameAssetNames.Sounds.Except(quiet)
+            .Select(n => (Name: n, Lufs: WavFile.Load(Path.Combine(Root, Manifest.Value.Sounds[n])).Loudness())).OrderBy(s => s.Lufs).ToList();
+        output.WriteLine(string.Join(", ", loud.Select(s => $"{s.Name} {s.Lufs:F1}")));
+        Assert.True(loud[^1].Lufs - loud[0].Lufs <= 3, $"loudness spreads {loud[^1].Lufs - loud[0].Lufs:F1} dB: {loud[0].Name} {loud[0].Lufs:F1} to {loud[^1].Name} {loud[^1].Lufs:F1}");
+        foreach (var bed in new[] { "ambient_loop", "crowd" })
+            Assert.InRange(WavFile.Load(Path.Combine(Root, Manifest.Value.Sounds[bed])).Loudness(), loud[0].Lufs - 20, loud[0].Lufs - 4);
+
+        // Without energy between 1 and 4 kHz a small speaker plays these as a dull thud or nothing at all.
+        foreach (var name in new[] { "gong", "eat", "ambient_loop" })
+        {
+            var share = WavFile.Load(Path.Combine(Root, Manifest.Value.Sounds[name])).EnergyShare(1000, 4000);
+            output.WriteLine($"{name}: {share:P1} in 1-4 kHz");
+            Assert.True(share >= 0.08, $"{name} has only {share:P1} of its energy between 1 and 4 kHz");
+        }
+    }
+
+    /// <summary>WCAG contrast of two sRGB colours.</summary>
+    internal static double Contrast((byte R, byte G, byte B) a, (byte R, byte G, byte B) b)
+    {
+        static double Lin(byte v) { double c = v / 255.0; return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4); }
+        static double L((byte R, byte G, byte B) c) => 0.2126 * Lin(c.R) + 0.7152 * Lin(c.G) + 0.0722 * Lin(c.B);
+        double la = L(a), lb = L(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    // Text the layouts print on a known part of an image: the image, the box the text covers (image pixels),
+    // and the text colour as the layout sets it.
+    [Theory]
+    [InlineData("Atlases/gui/FrogFocus/button", 30, 98, 106, 114, 184, 138, 97)] // the frog-details action captions
+    public void TextOnArtReachesItsContrast(string name, int x0, int y0, int x1, int y1, byte r, byte g, byte b)
+    {
+        var img = PngImage.Read(PngPath(name));
+        double worst = double.MaxValue;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = img[x, y];
+                Assert.True(p.A == 255, $"{name}: the text box is see-through at ({x}, {y})");
+                worst = Math.Min(worst, Contrast((r, g, b), (p.R, p.G, p.B)));
+            }
+        Assert.True(worst >= 4.5, $"{name}: text reaches only {worst:F2}:1 on the art behind it");
     }
 
     [Fact]

@@ -60,4 +60,96 @@ public sealed class WavFile
     }
 
     public static double Db(double linear) => 20 * Math.Log10(Math.Max(linear, 1e-9));
+
+    /// <summary>Loudness in the manner of broadcast meters: the signal weighted by the ear's curve (a high
+    /// shelf of +4 dB above 1.7 kHz and a cut below 38 Hz), then the loudest 400 ms (or the whole sound when it
+    /// is shorter), in dB of mean square with the meters' -0.691 offset.</summary>
+    public double Loudness()
+    {
+        var x = KWeighted();
+        int win = Math.Min(x.Length, SampleRate * 4 / 10), hop = Math.Max(1, SampleRate / 100);
+        double best = 0;
+        for (int start = 0; start + win <= x.Length; start += hop)
+        {
+            double s = 0;
+            for (int i = start; i < start + win; i++) s += x[i] * x[i];
+            best = Math.Max(best, s / win);
+        }
+        return -0.691 + 10 * Math.Log10(Math.Max(best, 1e-12));
+    }
+
+    double[] KWeighted()
+    {
+        var y = Samples.Select(v => (double)v).ToArray();
+        // RBJ high shelf (f 1681.97 Hz, gain 4 dB, Q 0.7072), then a high-pass (38.14 Hz, Q 0.5003).
+        double A = Math.Pow(10, 4.0 / 40), w = 2 * Math.PI * 1681.97 / SampleRate, cs = Math.Cos(w), al = Math.Sin(w) / (2 * 0.7072);
+        double sq = 2 * Math.Sqrt(A) * al;
+        Run(y, A * ((A + 1) + (A - 1) * cs + sq), -2 * A * ((A - 1) + (A + 1) * cs), A * ((A + 1) + (A - 1) * cs - sq),
+            (A + 1) - (A - 1) * cs + sq, 2 * ((A - 1) - (A + 1) * cs), (A + 1) - (A - 1) * cs - sq);
+        w = 2 * Math.PI * 38.14 / SampleRate; cs = Math.Cos(w); al = Math.Sin(w) / (2 * 0.5003);
+        Run(y, (1 + cs) / 2, -(1 + cs), (1 + cs) / 2, 1 + al, -2 * cs, 1 - al);
+        return y;
+    }
+
+    static void Run(double[] x, double b0, double b1, double b2, double a0, double a1, double a2)
+    {
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (int i = 0; i < x.Length; i++)
+        {
+            double y = (b0 * x[i] + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2) / a0;
+            x2 = x1; x1 = x[i]; y2 = y1; y1 = y;
+            x[i] = y;
+        }
+    }
+
+    /// <summary>The share of the sound's energy between two frequencies (from a spectrum of 4096-sample frames).</summary>
+    public double EnergyShare(double loHz, double hiHz)
+    {
+        const int n = 4096;
+        double inBand = 0, all = 0;
+        var re = new double[n];
+        var im = new double[n];
+        for (int start = 0; start < Samples.Length; start += n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                // A Hann window keeps a loud low partial from leaking into the band.
+                double hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n);
+                re[i] = start + i < Samples.Length ? Samples[start + i] * hann : 0;
+                im[i] = 0;
+            }
+            Fft(re, im);
+            for (int k = 1; k < n / 2; k++)
+            {
+                double p = re[k] * re[k] + im[k] * im[k], f = k * (double)SampleRate / n;
+                all += p;
+                if (f >= loHz && f <= hiHz) inBand += p;
+            }
+        }
+        return all == 0 ? 0 : inBand / all;
+    }
+
+    static void Fft(double[] re, double[] im)
+    {
+        int n = re.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            int bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
+            j ^= bit;
+            if (i < j) { (re[i], re[j]) = (re[j], re[i]); (im[i], im[j]) = (im[j], im[i]); }
+        }
+        for (int len = 2; len <= n; len <<= 1)
+        {
+            double a = -2 * Math.PI / len;
+            for (int i = 0; i < n; i += len)
+                for (int k = 0; k < len / 2; k++)
+                {
+                    double c = Math.Cos(a * k), s = Math.Sin(a * k);
+                    double xr = re[i + k + len / 2] * c - im[i + k + len / 2] * s, xi = re[i + k + len / 2] * s + im[i + k + len / 2] * c;
+                    re[i + k + len / 2] = re[i + k] - xr; im[i + k + len / 2] = im[i + k] - xi;
+                    re[i + k] += xr; im[i + k] += xi;
+                }
+        }
+    }
 }

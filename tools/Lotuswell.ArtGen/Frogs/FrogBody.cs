@@ -29,44 +29,45 @@ public static class FrogBody
         var sk = c.Sk;
         var s = pose.Silhouette;
 
+        // A soft contact shadow all round, no offset: the frog turns, so its light cannot come from one side.
+        sk.Save();
+        sk.ClipPath(s, SKClipOperation.Difference, true);
+        c.Glow(s, 5, new SKColor(10, 20, 10, 150));
+        sk.Restore();
+
         // Volume: dark rim inside the edge, lighter back.
         c.InnerShade(s, 16, new SKColor(30, 40, 20, 70), 0, 3);
         sk.Save();
         sk.ClipPath(s, SKClipOperation.Intersect, true);
-        // Limbs lie over the torso: a soft shadow and a thin line where they cross it.
+        // Limbs lie over the torso: a wide faint shade, so the thighs read apart without a hard edge or a
+        // dark wedge where they join.
         using (var torsoClip = new SKPath(pose.Torso))
         {
             sk.Save();
             sk.ClipPath(torsoClip, SKClipOperation.Intersect, true);
-            // The shoulder and hip joints melt into the body: no line round them.
-            using var joints = new SKPath();
-            foreach (var limb in pose.Limbs) joints.AddCircle(limb.Joints[0].X, limb.Joints[0].Y, limb.Radii[0] * 1.05f);
-            sk.ClipPath(joints, SKClipOperation.Difference, true);
-            c.Shadow(pose.LimbsPath, 0, 3, 5, new SKColor(20, 30, 10, 48));
-            c.Stroke(pose.LimbsPath, new SKColor(44, 32, 24, 80), 1.8f);
+            c.Shadow(pose.LimbsPath, 0, 2, 7, new SKColor(20, 30, 10, 34));
             sk.Restore();
         }
-        // Back ridges: two soft pale folds from behind the eyes towards the rump.
-        foreach (var side in new[] { -1f, 1f })
+        // The folded hind leg: the shin lies over the thigh, so it casts a soft crease on it.
+        foreach (var limb in pose.Limbs.Where(l => l.ToeAngles.Length >= 5 && l.Joints.Length == 3))
         {
-            var e = pose.Eyes[side < 0 ? 0 : 1];
-            var back0 = pose.Back;
-            using var fold = Canvas.SmoothOpen(new[]
-            {
-                new SKPoint(e.X - side * pose.EyeRadius * 0.2f, e.Y + pose.EyeRadius * 1.1f),
-                new SKPoint(back0.MidX + side * back0.Width * 0.3f, back0.Top + back0.Height * 0.35f),
-                new SKPoint(back0.MidX + side * back0.Width * 0.22f, back0.Top + back0.Height * 0.75f),
-            });
-            using var foldPaint = Canvas.StrokePaint(new SKColor(255, 255, 255, 42), 4.5f);
-            using var foldBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
-            foldPaint.MaskFilter = foldBlur;
-            sk.DrawPath(fold, foldPaint);
+            using var shin = FrogPose.Capsule(limb.Joints[1], limb.Radii[1], limb.Joints[2], limb.Radii[2]);
+            using var thigh = FrogPose.Capsule(limb.Joints[0], limb.Radii[0], limb.Joints[1], limb.Radii[1]);
+            sk.Save();
+            sk.ClipPath(thigh, SKClipOperation.Intersect, true);
+            sk.ClipPath(shin, SKClipOperation.Difference, true);
+            c.Shadow(shin, 0, 1.5f, 3.5f, new SKColor(20, 30, 10, 80));
+            sk.Restore();
+            sk.Save();
+            sk.ClipPath(shin, SKClipOperation.Intersect, true);
+            c.InnerShade(shin, 5, new SKColor(255, 255, 255, 50), -1.5f, -1.5f);
+            sk.Restore();
         }
+        // One soft highlight on the upper back.
         var back = pose.Back;
-        using (var hl = Canvas.Oval(back.MidX, back.Top + back.Height * 0.35f, back.Width * 0.3f, back.Height * 0.28f))
-            c.Glow(hl, 14, new SKColor(255, 255, 255, 95));
-        using (var head = Canvas.Oval(pose.Snout.X, pose.Snout.Y + 18, 18, 9))
-            c.Glow(head, 6, new SKColor(255, 255, 255, 90));
+        using (var hl = Canvas.Oval(back.MidX, back.Top + back.Height * 0.3f, back.Width * 0.32f, back.Height * 0.24f))
+            c.Fill(hl, Canvas.Radial(new SKPoint(back.MidX, back.Top + back.Height * 0.3f), back.Width * 0.34f,
+                new[] { new SKColor(255, 255, 255, 92), new SKColor(255, 255, 255, 40), new SKColor(255, 255, 255, 0) }, new[] { 0f, 0.5f, 1f }));
         // Glossy pads on the toes.
         foreach (var limb in pose.Limbs)
             foreach (var tip in FrogPose.ToeTips(limb))

@@ -89,7 +89,8 @@ public sealed class FrogPose
         return new SKPoint(p.X + MathF.Sin(r) * length, p.Y - MathF.Cos(r) * length);
     }
 
-    static SKPath Capsule(SKPoint a, float ra, SKPoint b, float rb)
+    /// <summary>A tapered capsule between two joints.</summary>
+    public static SKPath Capsule(SKPoint a, float ra, SKPoint b, float rb)
     {
         var d = b - a;
         float len = MathF.Max(0.001f, d.Length);
@@ -135,8 +136,10 @@ public sealed class FrogPose
         Back = new SKRect(88, 80, 168, 196),
         Limbs = Mirrored(new Limb(new[] { P(163, 104), P(188, 124), P(190, 94) }, new[] { 12f, 9f, 7f },
                     new[] { -20f, 12f, 45f, 78f }, new[] { 15f, 18f, 17f, 13f }, 2.8f, 4.6f))
-            .Concat(Mirrored(new Limb(new[] { P(164, 176), P(197, 148), P(207, 193) }, new[] { 20f, 14f, 9f },
-                    new[] { 58f, 88f, 115f, 140f, 162f }, new[] { 18f, 25f, 27f, 24f, 17f }, 2.8f, 4.4f)))
+            // The hind legs folded: a thick thigh reaching forward to the knee, the shin doubling back beside it
+            // and the foot resting flat, toes fanned outward.
+            .Concat(Mirrored(new Limb(new[] { P(160, 180), P(196, 132), P(206, 196) }, new[] { 22f, 12f, 8.5f },
+                    new[] { 45f, 75f, 105f, 135f, 162f }, new[] { 17f, 24f, 27f, 24f, 17f }, 2.8f, 4.4f)))
             .ToList(),
     };
 
@@ -149,9 +152,9 @@ public sealed class FrogPose
         EyeRadius = 19,
         Snout = P(128, 38),
         Back = new SKRect(92, 74, 164, 184),
-        Limbs = Mirrored(new Limb(new[] { P(158, 96), P(180, 80), P(180, 44) }, new[] { 11f, 8.5f, 6.5f },
+        Limbs = Mirrored(new Limb(new[] { P(158, 96), P(184, 76), P(176, 44) }, new[] { 11f, 8.5f, 6.5f },
                     new[] { -32f, -8f, 16f, 40f }, new[] { 13f, 16f, 15f, 12f }, 2.6f, 4.2f))
-            .Concat(Mirrored(new Limb(new[] { P(152, 168), P(186, 194), P(178, 228) }, new[] { 18f, 12f, 8f },
+            .Concat(Mirrored(new Limb(new[] { P(152, 166), P(190, 184), P(172, 226) }, new[] { 18f, 12f, 8f },
                     new[] { 150f, 168f, 186f, 204f, 222f }, new[] { 15f, 21f, 24f, 21f, 15f }, 2.6f, 4.2f)))
             .ToList(),
     };

@@ -5,7 +5,7 @@ namespace Lotuswell.ArtGen.Frogs;
 
 /// <summary>The pattern motifs. Each draws white/grey shapes in body coordinates; the caller clips to the
 /// silhouette. The variant changes density, size or arrangement so a motif used twice still differs.</summary>
-public static class PatternMotifs
+public static partial class PatternMotifs
 {
     public static void Dots(X x)
     {
@@ -17,8 +17,8 @@ public static class PatternMotifs
 
     public static void Speckles(X x)
     {
-        foreach (var p in x.Scatter(90 + x.Variant * 20, 0.13f, 1.9f, -1f, 1.5f))
-            x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), x.K * x.Rng.Range(1.8f, 3.6f)));
+        foreach (var p in x.Scatter(110 + x.Variant * 20, 0.14f, 1.9f, -1f, 1.5f))
+            x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), x.K * x.Rng.Range(2.6f, 4.6f)));
     }
 
     public static void BigSpots(X x)
@@ -165,8 +165,12 @@ public static class PatternMotifs
 
     public static void Cow(X x)
     {
-        foreach (var p in x.Scatter(5, 0.8f, 1.5f, -0.6f, 1.2f))
-            x.Fill(Canvas.Blob(x.X(p.X), x.Y(p.Y), x.K * x.Rng.Range(20, 30), x.K * x.Rng.Range(16, 26), 9, 0.3f, x.Rng));
+        // Patches of very different sizes, so they read as a cow's hide and never as one blob.
+        foreach (var (p, i) in x.Scatter(7, 0.62f, 1.7f, -0.7f, 1.3f).Select((p, i) => (p, i)))
+        {
+            float r = x.K * (i % 3 == 0 ? 26 : i % 3 == 1 ? 17 : 11);
+            x.Fill(Canvas.Blob(x.X(p.X), x.Y(p.Y), r * x.Rng.Range(0.9f, 1.2f), r * x.Rng.Range(0.7f, 0.95f), 9, 0.3f, x.Rng, x.Rng.Range(0, 3)));
+        }
     }
 
     public static void Hood(X x)
@@ -367,10 +371,10 @@ public static class PatternMotifs
 
     public static void Crown(X x)
     {
-        float y0 = x.Y(-0.55f), y1 = x.Y(-0.25f), w = 0.55f;
+        float y0 = x.Y(-0.6f), y1 = x.Y(-0.22f), w = 0.72f;
         x.Fill(Canvas.Poly(x.P(-w, -0.25f), new SKPoint(x.X(-w), y0), x.P(-w * 0.5f, -0.4f), x.P(0, -0.62f), x.P(w * 0.5f, -0.4f), new SKPoint(x.X(w), y0), x.P(w, -0.25f)));
-        foreach (var u in new[] { -w, 0, w }) x.Fill(Canvas.Circle(x.X(u), (u == 0 ? x.Y(-0.62f) : y0) - 3 * x.K, 4 * x.K));
-        x.Grey(Canvas.RoundRect(new SKRect(x.X(-w), y1 - 5 * x.K, x.X(w), y1), 2), 200);
+        foreach (var u in new[] { -w, 0, w }) x.Fill(Canvas.Circle(x.X(u), (u == 0 ? x.Y(-0.62f) : y0) - 3 * x.K, 5.5f * x.K));
+        x.Grey(Canvas.RoundRect(new SKRect(x.X(-w), y1 - 8 * x.K, x.X(w), y1), 2), 200);
     }
 
     public static void Tree(X x)
@@ -411,7 +415,7 @@ public static class PatternMotifs
         foreach (var p in x.Scatter(7, 0.6f, 1.4f, -0.7f, 1.2f))
         {
             var c = x.P(p.X, p.Y);
-            float r = x.K * x.Rng.Range(9, 15);
+            float r = x.K * x.Rng.Range(11, 17);
             x.Fill(Canvas.Blob(c.X, c.Y, r, r, 14, 0.35f, x.Rng));
             for (int k = 0; k < 4; k++)
             {
@@ -458,9 +462,11 @@ public static class PatternMotifs
 
     public static void Spear(X x)
     {
-        x.Line(Canvas.SmoothOpen(new[] { x.P(0, 1.3f), x.P(0, -0.2f) }), 6 * x.K);
-        x.Fill(Canvas.Poly(x.P(0, -0.75f), x.P(0.22f, -0.22f), x.P(0, -0.3f), x.P(-0.22f, -0.22f)));
-        x.Grey(Canvas.RoundRect(new SKRect(x.X(-0.2f), x.Y(0.85f), x.X(0.2f), x.Y(0.92f)), 2), 200);
+        x.Line(Canvas.SmoothOpen(new[] { x.P(0, 1.3f), x.P(0, -0.2f) }), 9 * x.K);
+        x.Fill(Canvas.Poly(x.P(0, -0.8f), x.P(0.3f, -0.2f), x.P(0, -0.3f), x.P(-0.3f, -0.2f)));
+        x.Grey(Canvas.RoundRect(new SKRect(x.X(-0.26f), x.Y(0.8f), x.X(0.26f), x.Y(0.9f)), 2), 200);
+        foreach (var s in new[] { -1, 1 })
+            x.Fill(Canvas.Smooth(new[] { x.P(s * 0.08f, -0.15f), x.P(s * 0.35f, 0.0f), x.P(s * 0.3f, 0.25f), x.P(s * 0.08f, 0.05f) }, 0.6f), 0.9f);
     }
 
     public static void Lanterns(X x)
@@ -575,7 +581,7 @@ public static class PatternMotifs
             for (int k = 0; k < 5; k++)
             {
                 float a = k * MathF.Tau / 5 + x.Rng.Range(0, 0.5f);
-                x.Fill(Canvas.Oval(c.X + MathF.Cos(a) * 9 * x.K, c.Y + MathF.Sin(a) * 9 * x.K, 4.2f * x.K, 3.5f * x.K));
+                x.Fill(Canvas.Oval(c.X + MathF.Cos(a) * 10 * x.K, c.Y + MathF.Sin(a) * 10 * x.K, 5.6f * x.K, 4.6f * x.K));
             }
         }
     }
@@ -647,9 +653,9 @@ public static class PatternMotifs
         foreach (var p in x.Scatter(14, 0.35f, 1.6f, -0.8f, 1.3f))
         {
             var c = x.P(p.X, p.Y);
-            float r = x.K * x.Rng.Range(5, 12);
+            float r = x.K * x.Rng.Range(6, 13);
             using var b = Canvas.Circle(c.X, c.Y, r);
-            x.C.Stroke(b, SKColors.White, 2.4f * x.K);
+            x.C.Stroke(b, SKColors.White, 3.4f * x.K);
             x.Fill(Canvas.Circle(c.X - r * 0.35f, c.Y - r * 0.35f, r * 0.25f));
         }
     }
@@ -725,7 +731,7 @@ public static class PatternMotifs
             var c = x.P(p.X, p.Y);
             float a0 = x.Rng.Range(0, 2);
             for (int k = 0; k < 3; k++)
-                x.Fill(Canvas.Heart(0, 0, 13 * x.K).Transformed(c, a0 + k * 2.094f, 7 * x.K));
+                x.Fill(Canvas.Heart(0, 0, 15 * x.K).Transformed(c, a0 + k * 2.094f, 8 * x.K));
         }
     }
 
@@ -761,10 +767,11 @@ public static class PatternMotifs
 
     public static void Freckles(X x)
     {
-        foreach (var p in x.Scatter(26, 0.14f, 0.55f, -0.95f, -0.35f))
-            x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), x.K * x.Rng.Range(2.5f, 3.6f)));
-        foreach (var p in x.Scatter(10, 0.3f, 1.3f, 0.3f, 1.1f))
-            x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), x.K * 2.8f));
+        // Dust: a fine even powder, densest on the shoulders.
+        foreach (var p in x.Scatter(40, 0.14f, 0.7f, -0.95f, -0.2f))
+            x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), x.K * x.Rng.Range(2.8f, 4f)));
+        foreach (var p in x.Scatter(70, 0.2f, 1.8f, -0.6f, 1.4f))
+            x.Fill(Canvas.Circle(x.X(p.X), x.Y(p.Y), x.K * x.Rng.Range(2f, 3.4f)), 0.9f);
     }
 
     public static void Plain(X x)
@@ -779,7 +786,8 @@ public static class PatternMotifs
     public static void Hat(X x)
     {
         var e = x.Pose.Eyes;
-        float cx = (e[0].X + e[1].X) / 2, cy = e[0].Y - x.Pose.EyeRadius * 0.35f, r = x.Pose.EyeRadius * 1.45f;
+        // Sits on the crown just behind the eyes, so both stay clear.
+        float cx = (e[0].X + e[1].X) / 2, cy = e[0].Y + x.Pose.EyeRadius * 1.2f, r = x.Pose.EyeRadius * 1.15f;
         using var brim = Canvas.Oval(cx, cy, r, r * 0.8f);
         x.C.Shadow(brim, 0, 3, 3, new SKColor(0, 0, 0, 70));
         x.C.Fill(brim, Canvas.Radial(new SKPoint(cx, cy - r * 0.3f), r * 1.1f, SKColors.White, new SKColor(205, 205, 205)));

@@ -36,7 +36,7 @@ public sealed class GuiArt : ICategory
 
     static void Loading(Canvas c)
     {
-        // A moonlit pond medallion that fades into the black loading screen.
+        // A moonlit pond medallion that fades into the black loading screen, the lotus in the middle for the frog.
         var ctr = c.Center;
         using var disc = Canvas.Circle(ctr.X, ctr.Y, 250);
         c.Fill(disc, Canvas.Radial(ctr, 250, new[] { Col.Hex("#2f8f9c"), Col.Hex("#18566a"), Col.Alpha(Col.Hex("#0b2a36"), 0.9f), Col.Alpha(SKColors.Black, 0) }, new[] { 0f, 0.55f, 0.85f, 1f }));
@@ -49,7 +49,7 @@ public sealed class GuiArt : ICategory
         Icons.LilyPad(c, ctr.X + 120, ctr.Y + 40, 44, Col.Hex("#4fa43e"));
         Icons.LilyPad(c, ctr.X + 40, ctr.Y + 150, 50, Col.Hex("#58ad44"));
         Icons.Lotus(c, ctr.X - 10, ctr.Y - 10, 150);
-        Icons.FrogTop(c, ctr.X - 110, ctr.Y + 66, 80, Col.Hex("#7acb4f"));
+        // No frog drawn here: the page sets the real layered frog on the lotus.
         var rng = c.Rng;
         for (int i = 0; i < 14; i++)
         {
@@ -153,7 +153,19 @@ public sealed class GuiArt : ICategory
         var well = new SKRect(16, 14, 120, 88);
         using var wp = Canvas.RoundRect(well, 18);
         c.Fill(wp, Col.Alpha(hilight ? SKColors.White : Col.Hex("#fff2d6"), hilight ? 0.35f : 0.16f));
+        if (hilight) return;
+        // The caption sits 40 points below the middle in a light tan: an inlaid plaque of dark wood behind it
+        // keeps it at 4.5:1 or better.
+        using var plaque = Canvas.RoundRect(CaptionPlaque, 11);
+        c.Fill(plaque, Canvas.Linear(new SKPoint(0, CaptionPlaque.Top), new SKPoint(0, CaptionPlaque.Bottom), Col.Hex("#2e1c10"), Col.Hex("#3a2414")));
+        c.InnerShade(plaque, 4, Col.Alpha(SKColors.Black, 0.45f), 0, 1.5f);
+        using var lip = new SKPath();
+        lip.MoveTo(CaptionPlaque.Left + 8, CaptionPlaque.Bottom + 1); lip.LineTo(CaptionPlaque.Right - 8, CaptionPlaque.Bottom + 1);
+        c.Stroke(lip, Col.Alpha(Col.Hex("#e0b080"), 0.5f), 1.2f);
     }
+
+    /// <summary>Where the frog-details buttons print their caption, in the 136 × 130 button image.</summary>
+    public static readonly SKRect CaptionPlaque = new(16, 92, 120, 120);
 
     static void NeighbourRow(Canvas c, bool edit)
     {

@@ -147,6 +147,7 @@ public static class Backgrounds
                 }
                 DrawDeco(c, kind, p, s, rng);
             }
+        SetPieces.Draw(c, name, pond, rng);
         if (s.RainbowArc)
             for (int i = 0; i < 6; i++)
                 using (var arc = new SKPath())
@@ -155,6 +156,7 @@ public static class Backgrounds
                     arc.AddArc(new SKRect(W / 2f - r, H * 0.55f - r, W / 2f + r, H * 0.55f + r), 190, 160);
                     c.Stroke(arc, Col.Alpha(Col.Hsv(i * 50, 0.6f, 1), 0.35f), 22);
                 }
+        SetPieces.Grain(c, rng.NextULong(), s.Night ? 0.35f : 0.5f);
         // Vignette keeps the eye on the middle, where frogs sit.
         using (var v = new SKPaint { Shader = Canvas.Radial(new SKPoint(W / 2f, H / 2f), H * 0.62f,
                    new[] { SKColors.Transparent, SKColors.Transparent, new SKColor(10, 20, 20, (byte)(255 * s.Vignette)) }, new[] { 0f, 0.6f, 1f }) })
@@ -241,6 +243,8 @@ public static class Backgrounds
         }
         c.Sk.Restore();
         using (var edge = new SKPath(pond)) c.Stroke(edge, Col.Alpha(SKColors.White, 0.4f), 3);
+        s.GroundA.ToHsv(out var hue, out _, out _);
+        SetPieces.Shore(c, pond, s.Rim, s.WaterDeep, hue is < 70 or > 170, rng);
         return pond;
     }
 
@@ -346,14 +350,33 @@ public static class Backgrounds
                 break;
             }
             case Deco.Tufts:
+            {
+                // A clump of blades rising and bending from one root, like the grass items: never a radial star.
+                var col = Col.Mix(Col.LeafLight, s.GroundA, 0.4f);
+                int n = rng.Int(6, 10);
+                float h = rng.Range(14, 26);
+                using (var foot = Canvas.Oval(p.X, p.Y, h * 0.7f, h * 0.22f)) c.Fill(foot, new SKColor(10, 20, 10, 40));
+                for (int i = 0; i < n; i++)
+                {
+                    float t = i / (float)(n - 1), a = -MathF.PI / 2 + (t - 0.5f) * 2.2f + rng.Range(-0.15f, 0.15f), len = h * (0.6f + 0.5f * MathF.Sin(MathF.PI * t));
+                    var b = new SKPoint(p.X + (t - 0.5f) * h * 0.5f, p.Y);
+                    var tip = new SKPoint(b.X + MathF.Cos(a) * len, b.Y + MathF.Sin(a) * len);
+                    var mid = new SKPoint(b.X + MathF.Cos(a + 0.25f) * len * 0.5f, b.Y + MathF.Sin(a + 0.25f) * len * 0.5f);
+                    using var blade = new SKPath();
+                    blade.MoveTo(b.X - 2, b.Y); blade.QuadTo(mid.X - 1, mid.Y, tip.X, tip.Y); blade.QuadTo(mid.X + 1.5f, mid.Y, b.X + 2, b.Y); blade.Close();
+                    var bc = Col.Shift(col, rng.Range(-6, 6), 1, rng.Range(0.75f, 1.05f));
+                    c.Fill(blade, Canvas.Linear(b, tip, Col.Darken(bc, 0.25f), Col.Lighten(bc, 0.2f)));
+                }
+                break;
+            }
             case Deco.Ferns:
             {
-                int n = kind == Deco.Ferns ? 6 : 7;
-                float len = kind == Deco.Ferns ? rng.Range(30, 44) : rng.Range(14, 24);
+                const int n = 6;
+                float len = rng.Range(30, 44);
                 var col = Col.Mix(Col.LeafLight, s.GroundA, 0.4f);
                 for (int i = 0; i < n; i++)
                 {
-                    using var blade = Canvas.Oval(0, 0, kind == Deco.Ferns ? 7 : 3, len);
+                    using var blade = Canvas.Oval(0, 0, 7, len);
                     blade.Transform(SKMatrix.CreateTranslation(0, -len).PostConcat(SKMatrix.CreateRotation(i * MathF.Tau / n + rng.Range(-0.3f, 0.3f))).PostConcat(SKMatrix.CreateTranslation(p.X, p.Y)));
                     c.Fill(blade, Col.Alpha(Col.Shift(col, rng.Range(-6, 6), 1, rng.Range(0.8f, 1.05f)), 0.95f));
                     c.Stroke(blade, Col.Alpha(Col.LeafDark, 0.35f), 1);

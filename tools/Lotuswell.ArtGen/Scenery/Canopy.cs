@@ -9,7 +9,8 @@ public static class Canopy
     public static void Draw(Canvas c)
     {
         var rng = c.Rng;
-        var shade = new SKColor(14, 40, 20);
+        // A cool neutral shade, so it reads as shadow on sand and snow too rather than as a green stain.
+        var shade = new SKColor(16, 26, 32);
         for (int i = 0; i < 70; i++)
         {
             // Leaves crowd the edges: pick a point, push it outwards.

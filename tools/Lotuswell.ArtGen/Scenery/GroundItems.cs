@@ -41,6 +41,13 @@ public static class GroundItems
     /// then any word; a round trinket when no word matches.</summary>
     public static (string Key, Design Draw) For(string name)
     {
+        var (key, design) = Family(name);
+        // The key stays the family's (it sizes the image); a few names draw a design of their own.
+        return (key, Finery.For(name) ?? Curios.For(name) ?? design);
+    }
+
+    static (string Key, Design Draw) Family(string name)
+    {
         var last = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
         foreach (var (words, draw) in Table)
             if (Tint.Has(last, words)) return (draw.Method.Name, draw);
@@ -203,16 +210,41 @@ public static class GroundItems
         bool geode = Tint.Has(name, "geode");
         if (geode)
         {
-            using var shell = Canvas.Blob(100, 100, 74, 66, 10, 0.08f, rng);
+            // A split stone: a rough rind, a pale band of agate, and a cavity lined with small crystal points
+            // all growing in towards the middle, where the light catches them.
+            using var shell = Canvas.Blob(100, 100, 78, 68, 12, 0.1f, rng);
             Object(c, shell, Col.Hex("#8b8178"));
-            using var inner = Canvas.Blob(100, 100, 54, 48, 10, 0.1f, rng);
-            c.Fill(inner, Col.Darken(col, 0.35f));
+            using var agate = Canvas.Blob(100, 100, 62, 54, 12, 0.08f, rng);
+            c.Fill(agate, Canvas.Radial(new SKPoint(100, 100), 64, Col.Lighten(col, 0.6f), Col.Hex("#e8e2d8")));
+            c.Stroke(agate, Col.Alpha(Col.Darken(col, 0.2f), 0.6f), 2);
+            using var cavity = Canvas.Blob(100, 100, 52, 44, 12, 0.1f, rng);
+            c.Fill(cavity, Canvas.Radial(new SKPoint(100, 100), 54, Col.Darken(col, 0.6f), Col.Darken(col, 0.3f)));
+            c.Sk.Save();
+            c.Sk.ClipPath(cavity, SKClipOperation.Intersect, true);
+            for (int i = 0; i < 46; i++)
+            {
+                float a = i * 2.39996f, r0 = rng.Range(40, 56), len = rng.Range(12, 24), w = rng.Range(4, 7);
+                var root = new SKPoint(100 + MathF.Cos(a) * r0, 100 + MathF.Sin(a) * r0 * 0.85f);
+                var tip = new SKPoint(100 + MathF.Cos(a) * (r0 - len), 100 + MathF.Sin(a) * (r0 - len) * 0.85f);
+                var nrm = new SKPoint(-MathF.Sin(a) * w, MathF.Cos(a) * w);
+                var shade = Tint.Rainbow(name) ? Rainbow(i) : Col.Shift(col, rng.Range(-14, 14), 1, rng.Range(0.8f, 1.15f));
+                using var lit = Canvas.Poly(root + nrm, tip, root);
+                using var dark = Canvas.Poly(root, tip, root - nrm);
+                c.Fill(lit, Col.Lighten(shade, 0.45f));
+                c.Fill(dark, Col.Darken(shade, 0.15f));
+            }
+            c.Sk.Restore();
+            c.Stroke(cavity, Col.Alpha(Col.Darken(col, 0.7f), 0.8f), 2);
+            Finery.Aura(c, 100, 100, 40, Col.Lighten(col, 0.5f), 0.5f);
+            Finery.Glint(c, 84, 86, 12);
+            Finery.Glint(c, 120, 112, 8);
+            return;
         }
-        else Ground(c, 100, 104, 60, 50);
-        int n = geode ? 10 : 7;
+        Ground(c, 100, 104, 60, 50);
+        const int n = 7;
         for (int i = 0; i < n; i++)
         {
-            float a = i * MathF.Tau / n + rng.Range(-0.2f, 0.2f), len = rng.Range(geode ? 24 : 40, geode ? 40 : 74);
+            float a = i * MathF.Tau / n + rng.Range(-0.2f, 0.2f), len = rng.Range(40, 74);
             var basePt = new SKPoint(100, 100);
             var tip = new SKPoint(100 + MathF.Cos(a) * len, 100 + MathF.Sin(a) * len);
             var nrm = new SKPoint(-MathF.Sin(a) * 11, MathF.Cos(a) * 11);
@@ -228,6 +260,8 @@ public static class GroundItems
         }
         using var gl = Canvas.Circle(100, 100, 16);
         c.Glow(gl, 10, Col.Alpha(SKColors.White, 0.6f));
+        Finery.Glint(c, 100 + rng.Range(-30, 30), 100 + rng.Range(-30, 30), 12);
+        Finery.Glint(c, 100 + rng.Range(-40, 40), 100 + rng.Range(-40, 40), 7);
         if (Tint.Has(name, "star"))
             using (var st = Canvas.SoftStar(100, 100, 26, 12, 5)) { c.Fill(st, Col.Gold); c.Stroke(st, Outline, 2); }
     }
@@ -249,7 +283,16 @@ public static class GroundItems
             c.Shadow(p, 6, 8, 7, new SKColor(20, 30, 20, 90));
             c.Fill(p, Canvas.Radial(new SKPoint(x - r * 0.3f, y - r * 0.35f), r * 1.5f, Col.Lighten(col, 0.35f), col, Col.Darken(col, 0.3f)));
             c.Stroke(p, Outline, 3);
-            if (!Tint.Has(name, "puffball", "brown"))
+            if (Tint.Has(name, "jeweled"))
+            {
+                // Cut gems set in the cap where spots would be.
+                for (int k = 0; k < 3; k++)
+                {
+                    float sa = k * 2.1f + i, sd = 0.45f * r;
+                    Finery.Faceted(c, x + MathF.Cos(sa) * sd, y + MathF.Sin(sa) * sd, r * 0.2f, 6, k == 0 ? Col.Hex("#3060e0") : k == 1 ? Col.Hex("#2fbf71") : Col.Hex("#f6c445"), sa);
+                }
+            }
+            else if (!Tint.Has(name, "puffball", "brown"))
                 for (int k = 0; k < (n == 1 ? 9 : 4); k++)
                 {
                     float sa = rng.Range(0, MathF.Tau), sd = rng.Range(0.15f, 0.7f) * r, sr = rng.Range(0.09f, 0.17f) * r;

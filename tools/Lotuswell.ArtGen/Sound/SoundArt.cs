@@ -34,6 +34,9 @@ public sealed class SoundArt : ICategory
         w.Sound("crowd", Crowd);
     }
 
+    /// <summary>Loudness of every effect, and of the two beds that play under them (quieter by design).</summary>
+    const float Effects = -18, Bed = -30;
+
     static float Note(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
 
     static float[] MenuClick()
@@ -42,7 +45,7 @@ public sealed class SoundArt : ICategory
         s.Tone(0, 0.07f, 1500, 700, 0.8f, 0.001f, 0.012f, new[] { 1f, 0.3f });
         s.Noise(0, 0.015f, 0.4f, 3500, 2500, 1.2f, 0.0005f, 0.004f);
         s.Fades(0.0005f, 0.01f);
-        return s.Normalize(-6);
+        return s.NormalizeLoudness(Effects);
     }
 
     // Played at volume 3 on every dialog press, so it is authored quiet.
@@ -70,7 +73,7 @@ public sealed class SoundArt : ICategory
         }
         s.Reverb(0.25f, 0.6f);
         s.Fades(0.005f, 0.05f);
-        return s.Normalize(-7);
+        return s.NormalizeLoudness(Effects);
     }
 
     /// <summary>A frog call: a buzzy glottal pulse train (pulses at about 40 per second) through two
@@ -106,7 +109,7 @@ public sealed class SoundArt : ICategory
         }
         s.Reverb(0.12f, 0.5f);
         s.Fades(0.002f, 0.03f);
-        return s.Normalize(-4);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Splash()
@@ -122,7 +125,7 @@ public sealed class SoundArt : ICategory
         }
         s.Reverb(0.2f, 0.7f);
         s.Fades(0.001f, 0.05f);
-        return s.Normalize(-4);
+        return s.NormalizeLoudness(Effects);
     }
 
     static readonly float[] Chime = { 1f, 0.35f, 0.12f };
@@ -142,7 +145,7 @@ public sealed class SoundArt : ICategory
         }
         s.Reverb(0.35f);
         s.Fades(0.001f, 0.15f);
-        return s.Normalize(-4);
+        return s.NormalizeLoudness(Effects);
     }
 
     static readonly float[] BellRatios = { 1f, 2.0f, 2.76f, 5.4f, 8.93f };
@@ -155,7 +158,7 @@ public sealed class SoundArt : ICategory
         s.Bell(0.12f, 1760, 0.35f, BellRatios, BellLevels, 0.3f, 0.85f);
         s.Reverb(0.25f);
         s.Fades(0.001f, 0.1f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Coins()
@@ -170,7 +173,7 @@ public sealed class SoundArt : ICategory
         }
         s.Reverb(0.2f, 0.6f);
         s.Fades(0.001f, 0.08f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Dropper()
@@ -180,7 +183,7 @@ public sealed class SoundArt : ICategory
         s.Tone(0.17f, 0.12f, 650, 1800, 0.6f, 0.002f, 0.045f);
         s.Reverb(0.3f, 0.6f);
         s.Fades(0.001f, 0.05f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Eat()
@@ -190,10 +193,13 @@ public sealed class SoundArt : ICategory
         {
             float t = k * 0.13f;
             s.Noise(t, 0.05f, 0.7f, 2200, 1400, 1.5f, 0.001f, 0.015f);
-            s.Tone(t + 0.01f, 0.09f, 320, 140, 0.9f, 0.002f, 0.03f, new[] { 1f, 0.3f });
+            // A crunch: grains of bright noise that a small speaker carries.
+            for (int g = 0; g < 4; g++)
+                s.Noise(t + g * 0.012f + s.Rng.Range(0, 0.006f), 0.025f, 2.2f, s.Rng.Range(2000, 3400), 1800, 1.6f, 0.0005f, 0.008f);
+            s.Tone(t + 0.01f, 0.09f, 320, 140, 0.6f, 0.002f, 0.03f, new[] { 1f, 0.3f, 0.2f, 0.12f });
         }
         s.Fades(0.001f, 0.03f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Gong()
@@ -205,9 +211,17 @@ public sealed class SoundArt : ICategory
         for (int p = 0; p < ratios.Length; p++)
             s.Tone(0, 3.5f, f * ratios[p] * 1.01f, f * ratios[p], 0.4f * levels[p], 0.01f + p * 0.01f, 1.6f / (1 + p * 0.35f), null, 0.6f + p * 0.3f, 0.002f, 0.3f);
         s.Noise(0, 0.06f, 0.4f, 800, 400, 0.8f, 0.001f, 0.02f);
+        // The shimmer that blooms a moment after the strike: close inharmonic partials high up, so the gong
+        // still sings on a phone speaker that cannot play its low hum.
+        for (int p = 0; p < 14; p++)
+        {
+            float hf = 1050 * MathF.Pow(1.105f, p) * s.Rng.Range(0.98f, 1.02f);
+            s.Tone(0.02f, 3.2f, hf * 1.004f, hf, 0.12f * (1 - p / 20f), 0.2f + p * 0.02f, 1.3f - p * 0.04f, null, 4.5f + p * 0.3f, 0.0015f, 0.3f);
+        }
+        s.Noise(0, 0.12f, 0.25f, 2600, 1800, 1.2f, 0.002f, 0.05f);
         s.Reverb(0.3f, 1.2f);
         s.Fades(0.001f, 0.3f);
-        return s.Normalize(-4);
+        return s.NormalizeLoudness(Effects);
     }
 
     static readonly float[] Brass = { 1f, 0.6f, 0.45f, 0.3f, 0.2f, 0.12f, 0.08f };
@@ -222,7 +236,7 @@ public sealed class SoundArt : ICategory
         s.LowPass(2200);
         s.Reverb(0.2f);
         s.Fades(0.003f, 0.1f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] MusicalPop()
@@ -232,7 +246,7 @@ public sealed class SoundArt : ICategory
         s.Tone(0.004f, 0.25f, 700, 1050, 0.7f, 0.002f, 0.06f, Chime);
         s.Reverb(0.2f, 0.5f);
         s.Fades(0.0005f, 0.04f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Scenery()
@@ -244,7 +258,7 @@ public sealed class SoundArt : ICategory
         s.Tone(0.2f, 0.65f, Note(86), Note(86), 0.3f, 0.004f, 0.25f, Chime);
         s.Reverb(0.3f);
         s.Fades(0.002f, 0.1f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Tame()
@@ -260,7 +274,7 @@ public sealed class SoundArt : ICategory
         }
         s.Reverb(0.4f);
         s.Fades(0.002f, 0.15f);
-        return s.Normalize(-5);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Whistle()
@@ -281,7 +295,7 @@ public sealed class SoundArt : ICategory
         s.Noise(0, 0.7f, 0.18f, 3000, 3000, 2f, 0.01f, 0, 0.05f);
         s.Reverb(0.15f, 0.7f);
         s.Fades(0.001f, 0.05f);
-        return s.Normalize(-6);
+        return s.NormalizeLoudness(Effects);
     }
 
     static float[] Win()
@@ -296,7 +310,7 @@ public sealed class SoundArt : ICategory
         s.LowPass(3500);
         s.Reverb(0.3f);
         s.Fades(0.002f, 0.15f);
-        return s.Normalize(-4);
+        return s.NormalizeLoudness(Effects);
     }
 
     const float AmbientLength = 24f, Seam = 1.5f;
@@ -320,18 +334,20 @@ public sealed class SoundArt : ICategory
                     float sway = 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * (t / L * 2) + c * MathF.PI);
                     p1 += 2 * Math.PI * f / Synth.Rate;
                     p2 += 2 * Math.PI * f * 1.003 / Synth.Rate;
-                    s.Buf[i] += 0.05f * sway * (float)(Math.Sin(p1) + Math.Sin(p2) * 0.7 + Math.Sin(2 * p1) * 0.1);
+                    s.Buf[i] += 0.05f * sway * (float)(Math.Sin(p1) + Math.Sin(p2) * 0.7 + Math.Sin(2 * p1) * 0.1 + Math.Sin(4 * p2) * 0.3 + Math.Sin(6 * p1) * 0.12);
                 }
             }
         // Water: low-passed noise with a slow lapping swell.
         var lp = new Synth.Biquad(); lp.LowPass(500, 0.7f);
         var bp = new Synth.Biquad(); bp.BandPass(1200, 1.2f);
+        // Ripples catching the light as hiss between the laps: the loop's presence on a small speaker.
+        var sparkle = new Synth.Biquad(); sparkle.BandPass(2600, 1.5f);
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)Synth.Rate;
             float lap = 0.6f + 0.4f * MathF.Sin(2 * MathF.PI * t / 3.2f) * MathF.Sin(2 * MathF.PI * t / 7.1f);
             float x = s.Rng.Range(-1, 1);
-            s.Buf[i] += 0.22f * lap * lp.Run(x) + 0.03f * lap * bp.Run(x);
+            s.Buf[i] += 0.22f * lap * lp.Run(x) + 0.05f * lap * bp.Run(x) + 0.09f * (1 - lap * 0.6f) * sparkle.Run(x);
         }
         // Drips and a far-off frog now and then.
         for (int k = 0; k < 9; k++)
@@ -340,15 +356,23 @@ public sealed class SoundArt : ICategory
             float f = s.Rng.Range(700, 1300);
             s.Tone(t, 0.1f, f, f * 1.8f, 0.05f, 0.002f, 0.03f);
         }
+        // A wind chime now and then, on the notes of the chords, high and soft.
+        int[] chime = { 84, 88, 91, 93, 96 };
+        for (int k = 0; k < 14; k++)
+        {
+            float t = 0.5f + k * (L - 1.5f) / 14 + s.Rng.Range(0, 0.8f);
+            float f = Note(chime[s.Rng.Int(0, chime.Length)]);
+            s.Tone(t, 2.2f, f, f, 0.035f, 0.004f, 0.7f, Chime);
+        }
         for (int k = 0; k < 3; k++)
         {
             float t = 3 + k * 7.5f;
             for (int j = 0; j < 3; j++)
-                s.Tone(t + j * 0.14f, 0.08f, 1900, 2300, 0.02f, 0.01f, 0.03f, new[] { 1f, 0.3f });
+                s.Tone(t + j * 0.14f, 0.08f, 1900, 2300, 0.04f, 0.01f, 0.03f, new[] { 1f, 0.3f });
         }
         s.Reverb(0.35f, 1.3f);
         var outp = s.LoopSeam(Seam);
-        return Normalize(outp, -12);
+        return Synth.ToLoudness(outp, Bed);
     }
 
     const float CrowdLength = 8f;
@@ -377,15 +401,6 @@ public sealed class SoundArt : ICategory
         for (int i = 0; i < n; i++) s.Buf[i] += 0.8f * lp.Run(s.Rng.Range(-1, 1));
         s.Reverb(0.4f, 1.1f);
         var outp = s.LoopSeam(Seam);
-        return Normalize(outp, -10);
-    }
-
-    static float[] Normalize(float[] buf, float peakDb)
-    {
-        float peak = 0;
-        foreach (var v in buf) peak = Math.Max(peak, Math.Abs(v));
-        float g = peak > 0 ? MathF.Pow(10, peakDb / 20) / peak : 1;
-        for (int i = 0; i < buf.Length; i++) buf[i] *= g;
-        return buf;
+        return Synth.ToLoudness(outp, Bed + 2);
     }
 }

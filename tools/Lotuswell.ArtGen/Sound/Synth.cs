@@ -144,6 +144,71 @@ public sealed class Synth
         return Buf;
     }
 
+    /// <summary>Scales to a loudness (the loudest 400 ms, weighted by the ear's curve, in LUFS) rather than a peak,
+    /// so a whistle and a croak sound as loud as each other; peaks above the ceiling are rounded off softly.</summary>
+    public float[] NormalizeLoudness(float lufs, float ceilingDb = -1)
+    {
+        double mean = 0;
+        foreach (var v in Buf) mean += v;
+        mean /= Math.Max(1, Buf.Length);
+        for (int i = 0; i < Buf.Length; i++) Buf[i] -= (float)mean;
+        return ToLoudness(Buf, lufs, ceilingDb);
+    }
+
+    public static float[] ToLoudness(float[] buf, float lufs, float ceilingDb = -1)
+    {
+        float ceiling = MathF.Pow(10, ceilingDb / 20), knee = ceiling * 0.6f;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            double now = Loudness(buf);
+            if (double.IsNegativeInfinity(now)) return buf;
+            float g = (float)Math.Pow(10, (lufs - now) / 20);
+            for (int i = 0; i < buf.Length; i++)
+            {
+                float x = buf[i] * g, a = MathF.Abs(x);
+                if (a > knee) x = MathF.Sign(x) * (knee + (ceiling - knee) * MathF.Tanh((a - knee) / (ceiling - knee)));
+                buf[i] = x;
+            }
+        }
+        return buf;
+    }
+
+    /// <summary>Loudness as meters give it: a +4 dB shelf above 1.7 kHz and a cut below 38 Hz, then the mean square
+    /// of the loudest 400 ms (the whole sound when shorter).</summary>
+    public static double Loudness(float[] buf)
+    {
+        var x = new double[buf.Length];
+        for (int i = 0; i < x.Length; i++) x[i] = buf[i];
+        double A = Math.Pow(10, 4.0 / 40), w = 2 * Math.PI * 1681.97 / Rate, cs = Math.Cos(w), al = Math.Sin(w) / (2 * 0.7072), sq = 2 * Math.Sqrt(A) * al;
+        Filter(x, A * ((A + 1) + (A - 1) * cs + sq), -2 * A * ((A - 1) + (A + 1) * cs), A * ((A + 1) + (A - 1) * cs - sq),
+            (A + 1) - (A - 1) * cs + sq, 2 * ((A - 1) - (A + 1) * cs), (A + 1) - (A - 1) * cs - sq);
+        w = 2 * Math.PI * 38.14 / Rate; cs = Math.Cos(w); al = Math.Sin(w) / (2 * 0.5003);
+        Filter(x, (1 + cs) / 2, -(1 + cs), (1 + cs) / 2, 1 + al, -2 * cs, 1 - al);
+        int win = Math.Min(x.Length, Rate * 4 / 10), hop = Rate / 100;
+        if (win == 0) return double.NegativeInfinity;
+        // A running sum over the window.
+        double sum = 0, best = 0;
+        for (int i = 0; i < win; i++) sum += x[i] * x[i];
+        best = sum;
+        for (int start = 1; start + win <= x.Length; start++)
+        {
+            sum += x[start + win - 1] * x[start + win - 1] - x[start - 1] * x[start - 1];
+            if (start % hop == 0) best = Math.Max(best, sum);
+        }
+        return best <= 0 ? double.NegativeInfinity : -0.691 + 10 * Math.Log10(best / win);
+    }
+
+    static void Filter(double[] x, double b0, double b1, double b2, double a0, double a1, double a2)
+    {
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (int i = 0; i < x.Length; i++)
+        {
+            double y = (b0 * x[i] + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2) / a0;
+            x2 = x1; x1 = x[i]; y2 = y1; y1 = y;
+            x[i] = y;
+        }
+    }
+
     /// <summary>Folds the last <paramref name="seam"/> seconds onto the start with a crossfade and cuts
     /// them off, so the sound loops without a jump: the end flows into the first sample.</summary>
     public float[] LoopSeam(float seam)
