@@ -1,4 +1,5 @@
 using Lotuswell.Core;
+using Lotuswell.Menus;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.Sync;
@@ -25,6 +26,8 @@ public sealed class GameSession
     public SceneState Scenes { get; }
     /// <summary>The outside services' state and clients.</summary>
     public ServiceState Services { get; }
+    /// <summary>The menus' state.</summary>
+    public MenuState Menus { get; }
     /// <summary>The cloud-sync client.</summary>
     public ISyncClient Sync { get; set; } = new OfflineSyncClient();
     /// <summary>The controller, once made.</summary>
@@ -36,6 +39,7 @@ public sealed class GameSession
         Screen = ScreenState.Begin();
         Scenes = SceneState.Begin();
         Services = ServiceState.Begin();
+        Menus = MenuState.Begin();
     }
 
     /// <summary>Makes a fresh session current and returns it: a new game, with nothing of the last one.</summary>
