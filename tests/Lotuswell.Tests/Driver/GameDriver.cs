@@ -92,6 +92,13 @@ public sealed class GameDriver : IDriverHands, IDisposable
         _analytics.Events.Where(e => e.name == "scene_changed")
             .Select(e => (string)e.parameters.Single(p => p.Name == "current_scene").Value!).ToList();
 
+    /// <summary>Every analytics event reported, oldest first.</summary>
+    public IReadOnlyList<(string name, AnalyticsParameter[] parameters)> AnalyticsEvents => _analytics.Events;
+
+    /// <summary>A parameter of an analytics event, or null when the event has none of that name.</summary>
+    public static object? Param((string name, AnalyticsParameter[] parameters) e, string name) =>
+        e.parameters.Where(p => p.Name == name).Select(p => (object?)p.Value).FirstOrDefault();
+
     /// <summary>The stage of that name.</summary>
     public static Stage StageNamed(string name) => Director.StageNamed(name) ?? throw new InvalidOperationException("no stage " + name);
 
