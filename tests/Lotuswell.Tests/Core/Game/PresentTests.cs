@@ -254,7 +254,7 @@ public sealed class PresentTests : IDisposable
         _bed.Dialog.Press("View Mailbox");
         Assert.False(_bed.Dialog.IsShown);
         Assert.Empty(_bed.Dialog.Waiting);
-        Assert.Equal("mailbox", Assert.IsType<PlaceholderMenu>(_bed.Driver.Menus.Single()).Name);
+        Assert.Equal(8, Assert.IsType<Mailbox>(_bed.Driver.Menus.Single()).list.ItemCount());
     }
 
     [Fact]
