@@ -32,9 +32,11 @@ internal sealed class HabitatMenuBed : IDisposable
     public PlayerSave Stored => T.StoredSave;
     public static long Now => VHUtils.now;
 
-    /// <summary>Opens a menu as the game opens it (back allowed) and lets it settle.</summary>
+    /// <summary>Opens a menu as the game opens it (the habitat tab hidden, back allowed) and lets it settle.</summary>
     public TMenu Open<TMenu>(TMenu menu) where TMenu : LWMenu
     {
+        Lotuswell.Scenes.Hud.disableFade();
+        Lotuswell.Scenes.Hud.tankTabVisible = false;
         LWMenuContainer.aMenu(menu, true);
         G.Frames(2);
         return menu;
