@@ -16,7 +16,11 @@ namespace Lotuswell.Game;
 public sealed class GameSession
 {
     /// <summary>The session the game runs now.</summary>
-    public static GameSession Current { get; private set; } = Begin();
+    public static GameSession Current { get; private set; }
+
+    // A type initializer of its own runs before Begin's body. Left to a field initializer, it could run in the
+    // middle of a first Begin, after the new session's parts were made, and make a second session's parts current.
+    static GameSession() => Current = new GameSession();
 
     /// <summary>The rules' state and the events they raise.</summary>
     public RulesState Rules { get; }
