@@ -126,7 +126,7 @@ public class Mailbox : LWMenu
 
         if (!string.IsNullOrEmpty(s.fr))
         {
-            var from = Text("From: " + SafeText(Player.friendNameFromID(s.fr)), 0.4f, arrival.X, 31, new Color4(1, 1, 1, 1));
+            var from = Text("From: " + SafeText(Player.friendNameFromID(s.fr)), 0.4f, arrival.X, 31, TextColor);
             from.Alpha = 0.5f;
             item.AddChild(from);
         }
