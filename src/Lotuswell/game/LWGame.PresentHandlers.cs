@@ -97,7 +97,7 @@ public partial class LWGame
         Player.AddShipment(shipment);
     }
 
-    static void OpenMailbox() => LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
+    static void OpenMailbox() => LWMenuContainer.aMenu(new Mailbox(), true);
 
     /// <summary>Withdraws the other waiting "mailbox full" dialogs; "View Mailbox" opens the mailbox.</summary>
     public static void HandleMailboxDlg(LWDialog dialog)

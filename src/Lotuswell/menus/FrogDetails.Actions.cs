@@ -117,7 +117,7 @@ public partial class FrogDetails
             LWDialogQueue.Dlg("Frogs must be fully grown to play games.");
             return;
         }
-        LWMenuContainer.aMenu(new PlaceholderMenu("Games", "game_list"), true);
+        LWMenuContainer.aMenu(new GameList(_frog), true);
     }
 
     /// <summary>Opens the habitat list to move the frog; an egg needs the babyproof kit (or VIP).</summary>
@@ -134,7 +134,7 @@ public partial class FrogDetails
         }
         Hud.disableFade();
         Hud.tankTabVisible = false;
-        LWMenuContainer.aMenu(new PlaceholderMenu("Move " + _frog.speciesName + " to a habitat", "habitats_list"), true);
+        LWMenuContainer.aMenu(new TankList(null, _frog, false, null), true);
     }
 
     /// <summary>Takes a hatched frog to the pond.</summary>

@@ -23,7 +23,7 @@ public partial class Hud
     {
         disableFade();
         tankTabVisible = false;
-        LWMenuContainer.aMenu(new PlaceholderMenu("Main Menu", "main_menu"), true);
+        LWMenuContainer.aMenu(new MainMenu(), true);
     }
 
     void HandleFreeGiftBtn(LWButton btn)

@@ -123,7 +123,7 @@ public partial class LWDialog
             }
             else if (c == '\n' || c == '\r')
             {
-                HandleBackBtn();
+                if (_buttons.Count > 0) PressButton(0);
                 if (!IsOnStage) return;
             }
             else if (Forbidden(c) || c < 32) { }

@@ -43,6 +43,8 @@ public partial class LWDialog : TouchContainer
     public bool _dismissed;
     /// <summary>When true, button 0 only raises the selection.</summary>
     public bool button0DoesntDismiss;
+    /// <summary>The caption button the back key presses: 0 unless a question makes another the safe answer.</summary>
+    public int backKeyButton;
     /// <summary>Scale of the message and of every button label.</summary>
     readonly float _fontScale = 0.65f;
 
@@ -166,10 +168,10 @@ public partial class LWDialog : TouchContainer
         foreach (var b in _buttons) b.Y -= amount / 2;
     }
 
-    /// <summary>The back key: a press of button 0, or nothing when there are no caption buttons.</summary>
+    /// <summary>The back key: a press of <see cref="backKeyButton"/> (button 0 when there is no such button), or nothing when there are no caption buttons.</summary>
     public void HandleBackBtn()
     {
-        if (_buttons.Count > 0) PressButton(0);
+        if (_buttons.Count > 0) PressButton(backKeyButton > 0 && backKeyButton < _buttons.Count ? backKeyButton : 0);
     }
 
     /// <summary>Takes the particle system away.</summary>

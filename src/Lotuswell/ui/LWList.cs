@@ -89,6 +89,19 @@ public class LWList : TouchContainer
         CullAll();
     }
 
+    /// <summary>Two rows of the same height trade places: their positions and their order in the list.</summary>
+    public void SwapItems(int a, int b)
+    {
+        if (a == b || a < 0 || b < 0 || a >= _items.Count || b >= _items.Count) return;
+        (_items[a].Y, _items[b].Y) = (_items[b].Y, _items[a].Y);
+        (_items[a], _items[b]) = (_items[b], _items[a]);
+        _lastCullY = float.MinValue;
+        CullAll();
+    }
+
+    /// <summary>The index of a row, or −1.</summary>
+    public int IndexOfItem(LWListItem item) => _items.IndexOf(item);
+
     void Cull(LWListItem item)
     {
         // Through the list: a culled row has no container of its own to measure from.

@@ -230,6 +230,13 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// <summary>How many times the leave path ran.</summary>
     public int Leaves => LogLines.Count(l => l.Contains("game: leaving"));
 
+    /// <summary>Every analytics event reported, oldest first.</summary>
+    public IReadOnlyList<(string name, AnalyticsParameter[] parameters)> AnalyticsEvents => Analytics.Events;
+
+    /// <summary>A parameter of an analytics event, or null when the event has none of that name.</summary>
+    public static object? Param((string name, AnalyticsParameter[] parameters) e, string name) =>
+        e.parameters.Where(p => p.Name == name).Select(p => (object?)p.Value).FirstOrDefault();
+
     /// <summary>The stage of that name.</summary>
     public static Stage StageNamed(string name) => Director.StageNamed(name) ?? throw new InvalidOperationException("no stage " + name);
 
@@ -306,6 +313,76 @@ public sealed class GameDriver : IDriverHands, IDisposable
     {
         Hud.HandleClose(null);
         Frames(1);
+    }
+
+    // ---- the habitat's menus
+
+    /// <summary>The whole game settled in a new player's first habitat, every tip seen, the clipboard kept in the program.</summary>
+    public static GameDriver InHabitat(int seed = 1)
+    {
+        var d = new GameDriver(seed: seed).StartInHabitat().TipsSeen();
+        Clipboard.Reset();
+        Clipboard.Headless = true;
+        d.Frames(1);
+        return d;
+    }
+
+    /// <summary>The top menu, or null.</summary>
+    public LWMenu? TopMenu => LWMenuContainer.topMenu;
+
+    /// <summary>Opens a menu as the game opens it from the habitat (the habitat tab hidden, back allowed) and lets it settle.</summary>
+    public TMenu OpenFromHabitat<TMenu>(TMenu menu) where TMenu : LWMenu
+    {
+        Lotuswell.Scenes.Hud.disableFade();
+        Lotuswell.Scenes.Hud.tankTabVisible = false;
+        LWMenuContainer.aMenu(menu, true);
+        Frames(2);
+        return menu;
+    }
+
+    /// <summary>A tap on a row at a point in the row's own coordinates (its centre by default).</summary>
+    public void TapRow(LWListItem row, Vector2? local = null) => TapAt(row.LocalToGlobal(local ?? row.itemRect.Center));
+
+    /// <summary>The back key, then time for dialogs and menus to move.</summary>
+    public void BackAndWait()
+    {
+        Backend.PressBack();
+        Frames(12);
+    }
+
+    /// <summary>A frog of the breed (base colour 2, pattern colour 3) added through the player; grown unless an age is given.</summary>
+    public FrogInfo Frog(int pattern = 0, uint tank = 1, long? age = null, long happiness = 127, bool wild = false, bool locked = false)
+    {
+        var f = new FrogInfo
+        {
+            t = tank, h = happiness, l = Now, w = wild ? 1 : 0, lk = locked ? 1 : 0,
+            b = Now - (age ?? Term(pattern)),
+        };
+        f.dna = new LWDNA(2, 3, pattern);
+        Player.AddFrog(f);
+        f.updateScale();
+        return f;
+    }
+
+    /// <summary>Adds habitats until the player owns <paramref name="count"/> (the nursery counted), each with its background.</summary>
+    public void Habitats(long count)
+    {
+        var order = Player.getTankOrder();
+        while (Player.numTanks < count)
+        {
+            long id = Player.numTanks;
+            Player.addScenery(new SceneryData { sid = 43, tankID = id, usid = Player.lifetimeScenery });
+            Player.numTanks = id + 1;
+            order.Add(id);
+        }
+        Player.Save();
+    }
+
+    /// <summary>Answers every dialog shown or waiting: "Continue" where it is the last caption, else the first caption.</summary>
+    public void Continue()
+    {
+        Frames(1);
+        for (int i = 0; i < 20 && Dialog.IsShown; i++) Dialog.Press(Dialog.Captions[^1] == "Continue" ? "Continue" : Dialog.Captions[0]);
     }
 
     // ---- the player
@@ -523,6 +600,7 @@ public sealed class GameDriver : IDriverHands, IDisposable
         GameSession.Begin();
         Director.Reset();
         Browser.Reset();
+        Clipboard.Reset();
         Log.Reset();
         Clock.Reset();
         Preferences.Unload();

@@ -125,15 +125,14 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void TheMenuButtonOpensTheMainMenuPlaceholderAndHidesTheTab()
+    public void TheMenuButtonOpensTheMainMenuAndHidesTheTab()
     {
         Hud.menuBtnVisable = true;
         Hud.closeBtnVisable = false;
         Hud.tankTabVisible = true;
         _game.Tap(H.menuButton);
 
-        var menu = Assert.IsType<PlaceholderMenu>(Assert.Single(LWMenuContainer.menus));
-        Assert.Equal("Main Menu", menu.title);
+        Assert.Equal("menu", Assert.IsType<MainMenu>(Assert.Single(LWMenuContainer.menus)).Name);
         Assert.False(Hud.tankTabVisible);
         Assert.True(Hud.closeBtnVisable);
 

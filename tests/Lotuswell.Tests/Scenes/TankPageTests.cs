@@ -241,7 +241,7 @@ public sealed class TankPageTests : IDisposable
     {
         var page = _g.Tank;
         DropOn(page, page.moveTarget);
-        Assert.Equal("habitats_list", Assert.IsType<PlaceholderMenu>(Assert.Single(_g.Menus)).Name);
+        Assert.Equal("habitats_list", Assert.IsType<TankList>(Assert.Single(_g.Menus)).Name);
         Assert.False(Hud.tankTabVisible);
         _g.Close();
         Assert.Empty(_g.Menus);

@@ -79,7 +79,7 @@ public partial class TankPage
         {
             Hud.disableFade();
             Hud.tankTabVisible = false;
-            LWMenuContainer.aMenu(new PlaceholderMenu("Habitat list", "habitats_list") { Data = item }, true);
+            LWMenuContainer.aMenu(new TankList(item, null, false, null), true);
         }
         else if (target == _scnSell && item.info != null) OfferSale(item);
     }

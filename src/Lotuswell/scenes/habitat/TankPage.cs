@@ -253,7 +253,7 @@ public partial class TankPage : LWPage
     {
         Hud.disableFade();
         Hud.tankTabVisible = false;
-        LWMenuContainer.aMenu(new PlaceholderMenu("Habitat list", "habitats_list"), true);
+        LWMenuContainer.aMenu(new TankList(null, null, _showingFriend, null), true);
         if (_showingFriend) _friendTankListUp = true;
     }
 

@@ -251,10 +251,12 @@ public sealed class PresentTests : IDisposable
         _bed.Dialog.Press("Accept");
         Assert.Equal("Cannot accept gift, your Mailbox is full.", Shown);
         Assert.Single(_bed.Dialog.Waiting);
+        // The mailbox's own tip would follow it.
+        Player.Tips[VHTutorial.GetStepTipName(VHTutorial.Step.Mailbox)] = true;
         _bed.Dialog.Press("View Mailbox");
         Assert.False(_bed.Dialog.IsShown);
         Assert.Empty(_bed.Dialog.Waiting);
-        Assert.Equal("mailbox", Assert.IsType<PlaceholderMenu>(_bed.Menus.Single()).Name);
+        Assert.Equal(8, Assert.IsType<Mailbox>(_bed.Menus.Single()).list.ItemCount());
     }
 
     [Fact]
