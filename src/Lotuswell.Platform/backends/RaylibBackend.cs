@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IBackend
     readonly Queue<InputEvent> _injected = new();
     readonly WindowInput _input = new();
     readonly FramePacer _pacer = new();
+    RawButtonListener? _rawButtons;
     RenderTexture2D _screen;
     IAudioDevice _audio = new SilentAudioDevice();
     int _nextTexture = 1;
@@ -48,6 +49,7 @@ public sealed class RaylibBackend : IBackend
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("no window could be opened (is there a display?)");
         _open = true;
+        _rawButtons = new RawButtonListener();
         // Escape is the game's back key; only the window's close button ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
@@ -149,7 +151,7 @@ public sealed class RaylibBackend : IBackend
     public void PollInput(List<InputEvent> events)
     {
         int from = events.Count;
-        _input.Update(ReadWindow(), events, ToPoint);
+        _input.Update(ReadWindow(_rawButtons), events, ToPoint);
         while (_injected.Count > 0) events.Add(_injected.Dequeue());
         // Nothing sounds while the window is minimised, as a phone silences a game in the background.
         for (int i = from; i < events.Count; i++)
@@ -159,7 +161,7 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    static WindowSnapshot ReadWindow()
+    static WindowSnapshot ReadWindow(RawButtonListener? rawButtons)
     {
         var typed = new System.Text.StringBuilder();
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
@@ -188,7 +190,8 @@ public sealed class RaylibBackend : IBackend
             EscapePressed: escape > 0,
             BackspacePresses: backspace,
             EnterPresses: enter,
-            Typed: typed.ToString());
+            Typed: typed.ToString(),
+            QuickClick: rawButtons?.ReadQuickClick() ?? false);
     }
 
     /// <summary>Adds an event as if it came from the window (scripted input).</summary>
@@ -222,6 +225,8 @@ public sealed class RaylibBackend : IBackend
     public void Dispose()
     {
         if (!_open) return;
+        _rawButtons?.Dispose();
+        _rawButtons = null;
         _audio.Close();
         if (_audioOpen) Raylib.CloseAudioDevice();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Lotuswell.Platform.Backends;
 
-/// <summary>What the window, mouse and keyboard showed in one frame, read from the windowing library.</summary>
+/// <summary>
+/// What the window, mouse and keyboard showed in one frame, read from the windowing library.
+/// <paramref name="QuickClick"/>: a left press and its release both fell inside the frame, which the
+/// button's state cannot show.
+/// </summary>
 public readonly record struct WindowSnapshot(
     bool CloseRequested,
     bool Minimised,
@@ -15,4 +19,5 @@ public readonly record struct WindowSnapshot(
     bool EscapePressed,
     int BackspacePresses,
     int EnterPresses,
-    string Typed);
+    string Typed,
+    bool QuickClick = false);

@@ -31,6 +31,25 @@ public class WindowInputTests
             new InputEvent(InputEventKind.TouchEnded, new(15, 20))], events);
     }
 
+    [Fact]
+    public void AClickInsideOneFrameIsAPressThisFrameAndAReleaseTheNext()
+    {
+        var events = new List<InputEvent>();
+        _input.Update(Idle(new(10, 20)) with { QuickClick = true }, events, p => p / 2);
+        Assert.Equal([new InputEvent(InputEventKind.TouchBegan, new(5, 10))], events);
+        events.Clear();
+        _input.Update(Idle(new(12, 20)) with { QuickClick = true }, events, p => p / 2);
+        // The release at the click's place, and the next quick click begins at once.
+        Assert.Equal([new InputEvent(InputEventKind.TouchEnded, new(5, 10)), new InputEvent(InputEventKind.TouchBegan, new(6, 10))], events);
+        Assert.Equal([InputEventKind.TouchEnded], Feed(Idle()));
+        Assert.Empty(Feed(Idle()));
+        // A press the window saw itself is not doubled, and clicks outside the window or without focus are none.
+        Assert.Equal([InputEventKind.TouchBegan], Feed(Idle() with { QuickClick = true, LeftPressed = true, LeftDown = true }));
+        Assert.Equal([InputEventKind.TouchEnded], Feed(Idle() with { LeftReleased = true }));
+        Assert.Empty(Feed(Idle() with { QuickClick = true, CursorInWindow = false }));
+        Assert.Empty(Feed(Idle() with { QuickClick = true, Focused = false }));
+    }
+
     [Theory]
     [InlineData("leave")]
     [InlineData("focus")]
