@@ -43,6 +43,7 @@ public partial class TankPage : LWPage
     Vector2 _tchStartPos, _tchLastPos;
     long _tchStartTicks;
     bool _tchDragged;
+    FrogNode? _tchFrog;
     uint _tankID;
     /// <summary>The canopy art's size in points.</summary>
     public float bgScale;
