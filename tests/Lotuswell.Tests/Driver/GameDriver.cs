@@ -42,9 +42,10 @@ public sealed class GameDriver : IDriverHands, IDisposable
 
     /// <summary>
     /// A fresh game that has not started yet: <paramref name="prepare"/> may write preferences (a stored
-    /// save, "batterySaver") before <see cref="Start"/> runs the start step.
+    /// save, "batterySaver") before <see cref="Start"/> runs the start step. A tablet's screen is
+    /// (768, 1024) at a display scale of 768 / 720, as --tablet opens it.
     /// </summary>
-    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null)
+    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null, float displayScale = 1f)
     {
         Log.Reset();
         Clock.Reset();
@@ -59,8 +60,8 @@ public sealed class GameDriver : IDriverHands, IDisposable
         var manifest = AssetManifest.Load(Path.Combine(Resources.Root, "manifest.json"));
         Backend = new HeadlessBackend(manifest);
         var (w, h) = screen ?? (640, 1136);
-        Backend.Open(new BackendOptions { ScreenWidth = w, ScreenHeight = h });
-        Host = new GameHost(Backend, 1f);
+        Backend.Open(new BackendOptions { ScreenWidth = w, ScreenHeight = h, DisplayScale = displayScale });
+        Host = new GameHost(Backend, displayScale);
         Ears = new Ears(Backend);
         Session = GameSession.Begin();
         FASprite.frameCountCache.Clear();
