@@ -245,6 +245,18 @@ public partial class FrogNode : Container
         return MathF.Sqrt(dx * dx + dy * dy);
     }
 
+    /// <summary>The stage rectangle the frog's picture, or its egg's, covers (centred on the body, turns aside).</summary>
+    public RectF shownRect
+    {
+        get
+        {
+            var r = tapRect;
+            if (_egg == null) return r;
+            float w = MathF.Max(r.Width, _egg.Width * Scale), h = MathF.Max(r.Height, _egg.Height * Scale);
+            return new RectF(r.Center.X - w / 2, r.Center.Y - h / 2, w, h);
+        }
+    }
+
     /// <summary>The catch and finish rectangle of the pond and the race.</summary>
     public RectF collisionRect
     {
