@@ -20,6 +20,8 @@ public sealed class PlaceholderMenu : LWMenu
         addBackground();
         var heading = new LWLabel(title) { Scale = 0.8f, Y = 40 };
         heading.SetAnchor(0.5f, 0.5f);
+        // A title may carry a frog's name.
+        heading.fitWidth = Director.ScreenWidth - 80;
         AddChild(heading);
         var note = new LWLabel("Coming soon") { Scale = 0.5f, Y = -20 };
         note.SetAnchor(0.5f, 0.5f);
