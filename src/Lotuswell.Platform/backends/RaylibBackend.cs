@@ -163,21 +163,19 @@ public sealed class RaylibBackend : IBackend
 
     static WindowSnapshot ReadWindow(RawButtonListener? rawButtons)
     {
-        var typed = new System.Text.StringBuilder();
+        var chars = new System.Text.StringBuilder();
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
-            if (cp is > 0 and <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(cp));
+            if (cp is > 0 and <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF)) chars.Append(char.ConvertFromUtf32(cp));
         // The queue of pressed keys keeps a press even when the key was let go within the same frame.
-        int escape = 0, backspace = 0, enter = 0;
+        bool escape = false;
+        var keys = new List<int>();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            switch ((KeyboardKey)k)
-            {
-                case KeyboardKey.Escape: escape++; break;
-                case KeyboardKey.Backspace: backspace++; break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter: enter++; break;
-            }
+            if ((KeyboardKey)k == KeyboardKey.Escape) escape = true;
+            else keys.Add(k);
         }
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) backspace++;
+        var typed = TypedKeys.Merge(keys, chars.ToString());
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed += "\b";
         return new WindowSnapshot(
             CloseRequested: Raylib.WindowShouldClose(),
             Minimised: Raylib.IsWindowMinimized(),
@@ -187,10 +185,10 @@ public sealed class RaylibBackend : IBackend
             LeftPressed: Raylib.IsMouseButtonPressed(MouseButton.Left),
             LeftDown: Raylib.IsMouseButtonDown(MouseButton.Left),
             LeftReleased: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            EscapePressed: escape > 0,
-            BackspacePresses: backspace,
-            EnterPresses: enter,
-            Typed: typed.ToString(),
+            EscapePressed: escape,
+            BackspacePresses: 0,
+            EnterPresses: 0,
+            Typed: typed,
             QuickClick: rawButtons?.ReadQuickClick() ?? false);
     }
 

@@ -65,7 +65,11 @@ public sealed class WindowInput
 
         if (s.EscapePressed) events.Add(new InputEvent(InputEventKind.Back));
         foreach (var c in s.Typed)
-            if (!char.IsControl(c)) events.Add(new InputEvent(InputEventKind.Char, default, c));
+        {
+            if (c == '\b') events.Add(new InputEvent(InputEventKind.Backspace));
+            else if (c == '\r') events.Add(new InputEvent(InputEventKind.Enter));
+            else if (!char.IsControl(c)) events.Add(new InputEvent(InputEventKind.Char, default, c));
+        }
         for (int i = 0; i < s.BackspacePresses; i++) events.Add(new InputEvent(InputEventKind.Backspace));
         for (int i = 0; i < s.EnterPresses; i++) events.Add(new InputEvent(InputEventKind.Enter));
 

@@ -4,6 +4,8 @@ namespace Lotuswell.Platform.Backends;
 
 /// <summary>
 /// What the window, mouse and keyboard showed in one frame, read from the windowing library.
+/// <paramref name="Typed"/>: the characters typed, with '\b' for Backspace and '\r' for Enter in their
+/// places; Backspace and Enter counted apart come after them.
 /// <paramref name="QuickClick"/>: a left press and its release both fell inside the frame, which the
 /// button's state cannot show.
 /// </summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lotuswell.Platform.Backends;
+using Raylib_cs;
 
 namespace Lotuswell.Tests.Window;
 
@@ -86,5 +87,27 @@ public class WindowInputTests
         _input.Update(Idle() with { EscapePressed = true, Typed = "hé\u0001", BackspacePresses = 1, EnterPresses = 1 }, events, p => p);
         Assert.Equal([InputEventKind.Back, InputEventKind.Char, InputEventKind.Char, InputEventKind.Backspace, InputEventKind.Enter], events.Select(e => e.Kind));
         Assert.Equal("hé", new string(events.Where(e => e.Kind == InputEventKind.Char).Select(e => e.Char).ToArray()));
+    }
+
+    [Theory]
+    // Keys as the window queues them, the characters it queued apart, the events in the order typed.
+    [InlineData(new[] { KeyboardKey.A, KeyboardKey.B, KeyboardKey.Backspace, KeyboardKey.C, KeyboardKey.Enter }, "abc", "a b <bs> c <enter>")]
+    [InlineData(new[] { KeyboardKey.Backspace, KeyboardKey.LeftShift, KeyboardKey.H, KeyboardKey.Space, KeyboardKey.KpEnter, KeyboardKey.Kp1 }, "H 1", "<bs> H   <enter> 1")]
+    // A dead key types nothing itself; what is left over comes last.
+    [InlineData(new[] { KeyboardKey.Apostrophe, KeyboardKey.E, KeyboardKey.Enter }, "é", "é <enter>")]
+    [InlineData(new[] { KeyboardKey.Enter }, "xy", "<enter> x y")]
+    public void KeysTypedInOneFrameKeepTheirOrder(KeyboardKey[] keys, string chars, string expected)
+    {
+        var events = new List<InputEvent>();
+        var typed = TypedKeys.Merge(keys.Select(k => (int)k).ToArray(), chars);
+        _input.Update(Idle() with { Typed = typed }, events, p => p);
+        string Name(InputEvent e) => e.Kind switch
+        {
+            InputEventKind.Char => e.Char.ToString(),
+            InputEventKind.Backspace => "<bs>",
+            InputEventKind.Enter => "<enter>",
+            _ => e.Kind.ToString(),
+        };
+        Assert.Equal(expected, string.Join(' ', events.Select(Name)));
     }
 }
