@@ -60,6 +60,7 @@ public sealed class RaylibBackend : IBackend
         _screen = Raylib.LoadRenderTexture(ScreenWidth, ScreenHeight);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
 
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         _audioOpen = Raylib.IsAudioDeviceReady();
         if (_audioOpen) _audio = new RaylibAudioDevice();

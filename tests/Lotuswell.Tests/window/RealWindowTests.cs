@@ -120,6 +120,15 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
+    public void WithoutASoundCardTheGameSaysSoOnceAndTheSoundLibraryPrintsNothing()
+    {
+        var r = Game("--demo", "--frames", "5");
+        if (!r.Output.Contains("audio: no device")) return; // a machine with sound has nothing to say
+        Assert.Equal(0, r.AlsaLines);
+        Assert.Single(r.Output.Split('\n'), l => l.Contains("the game runs silently"));
+    }
+
+    [WindowFact]
     public void BadInputFileIsRefusedWithItsLine()
     {
         System.IO.File.WriteAllText(File("bad.txt"), "1 tap 0 0\n2 jump 5\n");
