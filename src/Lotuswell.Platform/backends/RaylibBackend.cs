@@ -50,6 +50,7 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("no window could be opened (is there a display?)");
         _open = true;
         _rawButtons = new RawButtonListener();
+        Clipboard.Device = new RaylibClipboard();
         // Escape is the game's back key; only the window's close button ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
@@ -226,6 +227,7 @@ public sealed class RaylibBackend : IBackend
         if (!_open) return;
         _rawButtons?.Dispose();
         _rawButtons = null;
+        if (Clipboard.Device is RaylibClipboard) Clipboard.Device = null;
         _audio.Close();
         if (_audioOpen) Raylib.CloseAudioDevice();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
