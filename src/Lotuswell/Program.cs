@@ -15,11 +15,7 @@ public static class Program
             Console.Error.WriteLine($"lotuswell: {e.Message}\nTry 'Lotuswell --help'.");
             return 2;
         }
-        if (options.Help)
-        {
-            Console.Out.Write(ProgramOptions.HelpText);
-            return 0;
-        }
+        if (options.Answer is { } answer) return answer();
         InputScript? script;
         try { script = Prepare(options); }
         catch (Exception e) when (e is ArgumentException or FormatException)

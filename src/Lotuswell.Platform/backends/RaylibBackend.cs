@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IBackend
     readonly Queue<InputEvent> _injected = new();
     readonly WindowInput _input = new();
     readonly FramePacer _pacer = new();
+    RawButtonListener? _rawButtons;
     RenderTexture2D _screen;
     IAudioDevice _audio = new SilentAudioDevice();
     int _nextTexture = 1;
@@ -48,6 +49,8 @@ public sealed class RaylibBackend : IBackend
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("no window could be opened (is there a display?)");
         _open = true;
+        _rawButtons = new RawButtonListener();
+        Clipboard.Device = new RaylibClipboard();
         // Escape is the game's back key; only the window's close button ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
@@ -58,6 +61,7 @@ public sealed class RaylibBackend : IBackend
         _screen = Raylib.LoadRenderTexture(ScreenWidth, ScreenHeight);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
 
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         _audioOpen = Raylib.IsAudioDeviceReady();
         if (_audioOpen) _audio = new RaylibAudioDevice();
@@ -149,7 +153,7 @@ public sealed class RaylibBackend : IBackend
     public void PollInput(List<InputEvent> events)
     {
         int from = events.Count;
-        _input.Update(ReadWindow(), events, ToPoint);
+        _input.Update(ReadWindow(_rawButtons), events, ToPoint);
         while (_injected.Count > 0) events.Add(_injected.Dequeue());
         // Nothing sounds while the window is minimised, as a phone silences a game in the background.
         for (int i = from; i < events.Count; i++)
@@ -159,23 +163,21 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    static WindowSnapshot ReadWindow()
+    static WindowSnapshot ReadWindow(RawButtonListener? rawButtons)
     {
-        var typed = new System.Text.StringBuilder();
+        var chars = new System.Text.StringBuilder();
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
-            if (cp is > 0 and <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(cp));
+            if (cp is > 0 and <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF)) chars.Append(char.ConvertFromUtf32(cp));
         // The queue of pressed keys keeps a press even when the key was let go within the same frame.
-        int escape = 0, backspace = 0, enter = 0;
+        bool escape = false;
+        var keys = new List<int>();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            switch ((KeyboardKey)k)
-            {
-                case KeyboardKey.Escape: escape++; break;
-                case KeyboardKey.Backspace: backspace++; break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter: enter++; break;
-            }
+            if ((KeyboardKey)k == KeyboardKey.Escape) escape = true;
+            else keys.Add(k);
         }
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) backspace++;
+        var typed = TypedKeys.Merge(keys, chars.ToString());
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed += "\b";
         return new WindowSnapshot(
             CloseRequested: Raylib.WindowShouldClose(),
             Minimised: Raylib.IsWindowMinimized(),
@@ -185,10 +187,11 @@ public sealed class RaylibBackend : IBackend
             LeftPressed: Raylib.IsMouseButtonPressed(MouseButton.Left),
             LeftDown: Raylib.IsMouseButtonDown(MouseButton.Left),
             LeftReleased: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            EscapePressed: escape > 0,
-            BackspacePresses: backspace,
-            EnterPresses: enter,
-            Typed: typed.ToString());
+            EscapePressed: escape,
+            BackspacePresses: 0,
+            EnterPresses: 0,
+            Typed: typed,
+            QuickClick: rawButtons?.ReadQuickClick() ?? false);
     }
 
     /// <summary>Adds an event as if it came from the window (scripted input).</summary>
@@ -222,6 +225,9 @@ public sealed class RaylibBackend : IBackend
     public void Dispose()
     {
         if (!_open) return;
+        _rawButtons?.Dispose();
+        _rawButtons = null;
+        if (Clipboard.Device is RaylibClipboard) Clipboard.Device = null;
         _audio.Close();
         if (_audioOpen) Raylib.CloseAudioDevice();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);

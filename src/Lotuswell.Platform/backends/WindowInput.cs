@@ -9,7 +9,7 @@ namespace Lotuswell.Platform.Backends;
 /// </summary>
 public sealed class WindowInput
 {
-    bool _touching, _minimised, _closeSent;
+    bool _touching, _minimised, _closeSent, _releaseDue;
     Vector2 _last;
     bool _wasFocused = true;
 
@@ -30,7 +30,23 @@ public sealed class WindowInput
             events.Add(new InputEvent(InputEventKind.TouchCanceled));
         }
 
-        if (s.LeftPressed && !_touching && s.CursorInWindow && !s.Minimised)
+        if (_releaseDue)
+        {
+            _releaseDue = false;
+            if (_touching)
+            {
+                _touching = false;
+                events.Add(new InputEvent(InputEventKind.TouchEnded, toPoint(_last)));
+            }
+        }
+        if (s.QuickClick && !s.LeftPressed && !_touching && s.CursorInWindow && s.Focused && !s.Minimised)
+        {
+            _touching = true;
+            _releaseDue = true;
+            _last = s.Mouse;
+            events.Add(new InputEvent(InputEventKind.TouchBegan, toPoint(s.Mouse)));
+        }
+        else if (s.LeftPressed && !_touching && s.CursorInWindow && !s.Minimised)
         {
             _touching = true;
             _last = s.Mouse;
@@ -41,7 +57,7 @@ public sealed class WindowInput
             _last = s.Mouse;
             events.Add(new InputEvent(InputEventKind.TouchMoved, toPoint(s.Mouse)));
         }
-        if (_touching && (s.LeftReleased || !s.LeftDown))
+        if (_touching && !_releaseDue && (s.LeftReleased || !s.LeftDown))
         {
             _touching = false;
             events.Add(new InputEvent(InputEventKind.TouchEnded, toPoint(s.Mouse)));
@@ -49,7 +65,11 @@ public sealed class WindowInput
 
         if (s.EscapePressed) events.Add(new InputEvent(InputEventKind.Back));
         foreach (var c in s.Typed)
-            if (!char.IsControl(c)) events.Add(new InputEvent(InputEventKind.Char, default, c));
+        {
+            if (c == '\b') events.Add(new InputEvent(InputEventKind.Backspace));
+            else if (c == '\r') events.Add(new InputEvent(InputEventKind.Enter));
+            else if (!char.IsControl(c)) events.Add(new InputEvent(InputEventKind.Char, default, c));
+        }
         for (int i = 0; i < s.BackspacePresses; i++) events.Add(new InputEvent(InputEventKind.Backspace));
         for (int i = 0; i < s.EnterPresses; i++) events.Add(new InputEvent(InputEventKind.Enter));
 

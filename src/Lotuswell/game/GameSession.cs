@@ -1,4 +1,5 @@
 using Lotuswell.Core;
+using Lotuswell.Menus;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
 using Lotuswell.Sync;
@@ -27,6 +28,8 @@ public sealed class GameSession
     public ScreenState Screen { get; }
     /// <summary>The scenes' state.</summary>
     public SceneState Scenes { get; }
+    /// <summary>The menus' state (where the long lists were left).</summary>
+    public MenuState Menus { get; }
     /// <summary>The outside services' state and clients.</summary>
     public ServiceState Services { get; }
     /// <summary>The cloud-sync client.</summary>
@@ -39,6 +42,7 @@ public sealed class GameSession
         Rules = RulesState.Begin();
         Screen = ScreenState.Begin();
         Scenes = SceneState.Begin();
+        Menus = MenuState.Begin();
         Services = ServiceState.Begin();
     }
 

@@ -61,6 +61,8 @@ public partial class BreedMenu : LWMenu
 
         AddChild(Text("Possible offspring:", 0.5f, 235, VHUtils.ColorRGB(82, 90, 41)));
         offName = Text("", 0.5f, 180, TextColor);
+        // Inside the badge band's rounded ends, however long the name.
+        offName.fitWidth = Director.ScreenWidth - 136;
         AddChild(offName);
         offMarker = Text("", 0.65f, 150, TextColor);
         offMarker.Rotation = 180;

@@ -13,6 +13,10 @@ namespace Lotuswell.Menus;
 public partial class FrogDetails : LWMenu
 {
     const string Gui = "Atlases/gui/FrogFocus/";
+    /// <summary>Points at the badge's left end taken by its leaf.</summary>
+    const float BadgeLeafRoom = 46;
+    /// <summary>Points at the badge's right end taken by its rim.</summary>
+    const float BadgeRim = 12;
 
     static readonly string[] Images =
     {
@@ -75,9 +79,13 @@ public partial class FrogDetails : LWMenu
         if (!_showingFriend) AddBand(this, -250, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
         AddBand(this, 58, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0f);
 
-        AddChild(new Sprite(Gui + "badge-label") { X = 40, Y = 195 });
+        var badge = new Sprite(Gui + "badge-label") { X = 40, Y = 195 };
+        AddChild(badge);
         AddChild(Text("Breed:", 0.5f, 1f, -180, 195, BreedCaptionColor));
         _breedName = Text(_frog.speciesName, 0.6f, 0.5f, 40, 195, _frog.isWild ? WildColor : Black);
+        // Centred in the badge's room right of its leaf, and made smaller where a long name needs it.
+        _breedName.X = badge.X + BadgeLeafRoom / 2 - BadgeRim / 2;
+        _breedName.fitWidth = badge.Width - BadgeLeafRoom - BadgeRim;
         AddChild(_breedName);
 
         if (!_showingFriend) AddActionButtons();

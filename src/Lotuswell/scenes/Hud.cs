@@ -198,6 +198,31 @@ public partial class Hud : LWPage
     /// <summary>Height of the coin bar, its scale applied: menus keep above it.</summary>
     public static float marginBottom => instance?._coinBar.Height ?? 0f;
 
+    /// <summary>
+    /// Where the overlay's bars and buttons cover the screen, in stage points: every one of them, shown or
+    /// not, since a hidden button (the free gift, the close button) can appear over a frog at any time.
+    /// Empty before the overlay is made.
+    /// </summary>
+    public static IReadOnlyList<RectF> coveredRects
+    {
+        get
+        {
+            if (instance is not { } h) return [];
+            Sprite[] parts = [h._coinBar, h._stampPotions, h._menuButton.sprite, h._closeButton.sprite, h._xpBar.sprite,
+                h._tankTab.sprite, h._vidOfferBtn.sprite, h._syncBtn.sprite];
+            return parts.Select(StageBox).ToList();
+        }
+    }
+
+    /// <summary>The stage rectangle a sprite's image covers, every scale above it applied.</summary>
+    static RectF StageBox(Sprite s)
+    {
+        var r = s.TextureRect;
+        var a = s.LocalToGlobal(new System.Numerics.Vector2(r.X, r.Y));
+        var b = s.LocalToGlobal(new System.Numerics.Vector2(r.XMax, r.YMax));
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
     /// <summary>The height a display cut-out takes, 0 without one.</summary>
     public static float notchPad => VHUtils.hasNotch ? VHUtils.NotchHeight : 0f;
 

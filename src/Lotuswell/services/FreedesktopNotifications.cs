@@ -1,27 +1,26 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Text;
-using System.Text.RegularExpressions;
 using Lotuswell.Platform.Engine;
+using Tmds.DBus.Protocol;
 
 namespace Lotuswell.Services;
 
 /// <summary>
-/// The desktop's notification service (org.freedesktop.Notifications on the session bus), reached through
-/// gdbus. Every value goes to gdbus as its own argument in GVariant text form, never through a shell.
-/// Without a session bus or gdbus, each notification becomes a log line. Calls run off the main thread.
+/// The desktop's notification service (org.freedesktop.Notifications on the session bus), spoken to over
+/// one D-Bus connection of the game's own, opened at the first notification. Values travel as typed
+/// D-Bus arguments, so no text is ever quoted or parsed. Without a session bus each notification becomes
+/// a log line. Calls run off the main thread.
 /// </summary>
-public sealed partial class FreedesktopNotifications : INotificationService
+public sealed class FreedesktopNotifications : INotificationService, IDisposable
 {
     const string Destination = "org.freedesktop.Notifications";
     const string ObjectPath = "/org/freedesktop/Notifications";
 
     readonly object _gate = new();
     readonly List<uint> _shown = new();
+    Task<DBusConnection?>? _connection;
     bool _unavailableLogged;
 
-    /// <summary>The gdbus program (tests give a stand-in).</summary>
-    public string Program { get; init; } = "gdbus";
+    /// <summary>The bus to use (tests start one of their own); null is the session bus.</summary>
+    public string? Address { get; init; }
 
     /// <summary>Whether a session bus is there to talk to.</summary>
     public Func<bool> HasSessionBus { get; init; } = DefaultHasSessionBus;
@@ -32,9 +31,6 @@ public sealed partial class FreedesktopNotifications : INotificationService
     /// <summary>Ids the service gave to the notifications posted so far and not closed.</summary>
     public IReadOnlyList<uint> Shown { get { lock (_gate) return _shown.ToArray(); } }
 
-    [GeneratedRegex(@"uint32\s+(\d+)")]
-    private static partial Regex IdPattern();
-
     /// <inheritdoc/>
     public void Post(LocalNotification n)
     {
@@ -43,24 +39,23 @@ public sealed partial class FreedesktopNotifications : INotificationService
             LogInstead(n);
             return;
         }
-        var args = new List<string>
+        _ = Task.Run(async () =>
         {
-            "call", "--session", "--dest", Destination, "--object-path", ObjectPath,
-            "--method", Destination + ".Notify",
-            Quote(n.Title), "uint32 0", Quote(n.SmallIcon), Quote(n.Title), Quote(n.Body),
-            "@as []", "@a{sv} {'desktop-entry': <'lotuswell'>, 'x-channel': <" + Quote(n.Channel) + ">}", "int32 -1",
-        };
-        Task.Run(() =>
-        {
-            var (ok, output) = Call(args);
-            if (!ok)
+            if (await Connection().ConfigureAwait(false) is not { } bus)
             {
                 LogInstead(n);
                 return;
             }
-            var m = IdPattern().Match(output);
-            if (m.Success && uint.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            try
+            {
+                uint id = await bus.CallMethodAsync(Notify(bus, n), (m, _) => m.GetBodyReader().ReadUInt32(), null).ConfigureAwait(false);
                 lock (_gate) _shown.Add(id);
+            }
+            catch (DBusExceptionBase e)
+            {
+                Log.Warning($"notifications: the desktop refused a notification: {e.Message}");
+                LogInstead(n);
+            }
         });
     }
 
@@ -74,69 +69,70 @@ public sealed partial class FreedesktopNotifications : INotificationService
             _shown.Clear();
         }
         if (ids.Length == 0 || !HasSessionBus()) return;
-        Task.Run(() =>
+        _ = Task.Run(async () =>
         {
+            if (await Connection().ConfigureAwait(false) is not { } bus) return;
             foreach (var id in ids)
-                Call(new List<string>
-                {
-                    "call", "--session", "--dest", Destination, "--object-path", ObjectPath,
-                    "--method", Destination + ".CloseNotification", "uint32 " + id.ToString(CultureInfo.InvariantCulture),
-                });
+            {
+                // One already gone from the screen is an error reply, and nothing to worry about.
+                try { await bus.CallMethodAsync(Close(bus, id)).ConfigureAwait(false); }
+                catch (DBusExceptionBase) { }
+            }
         });
     }
 
-    /// <summary>A text as a GVariant string literal: quoted, with backslash escapes.</summary>
-    public static string Quote(string text)
+    /// <summary>Notify(app_name, replaces_id, app_icon, summary, body, actions, hints, expire_timeout).</summary>
+    static MessageBuffer Notify(DBusConnection bus, LocalNotification n)
     {
-        var sb = new StringBuilder(text.Length + 2).Append('"');
-        foreach (char c in text)
-        {
-            switch (c)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\r': sb.Append("\\r"); break;
-                default:
-                    if (c < ' ' || c == '\u007f') sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else sb.Append(c);
-                    break;
-            }
-        }
-        return sb.Append('"').ToString();
+        using var w = bus.GetMessageWriter();
+        w.WriteMethodCallHeader(Destination, ObjectPath, Destination, "Notify", "susssasa{sv}i");
+        w.WriteString(n.Title);
+        w.WriteUInt32(0);
+        w.WriteString(n.SmallIcon);
+        w.WriteString(n.Title);
+        w.WriteString(n.Body);
+        w.WriteArray(Array.Empty<string>());
+        var hints = w.WriteDictionaryStart();
+        w.WriteDictionaryEntryStart();
+        w.WriteString("desktop-entry");
+        w.WriteVariantString("lotuswell");
+        w.WriteDictionaryEntryStart();
+        w.WriteString("x-channel");
+        w.WriteVariantString(n.Channel);
+        w.WriteDictionaryEnd(hints);
+        w.WriteInt32(-1);
+        return w.CreateMessage();
     }
 
-    (bool Ok, string Output) Call(List<string> args)
+    static MessageBuffer Close(DBusConnection bus, uint id)
     {
-        var start = new ProcessStartInfo(Program)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in args) start.ArgumentList.Add(a);
+        using var w = bus.GetMessageWriter();
+        w.WriteMethodCallHeader(Destination, ObjectPath, Destination, "CloseNotification", "u");
+        w.WriteUInt32(id);
+        return w.CreateMessage();
+    }
+
+    /// <summary>The connection, opened once; null when the bus cannot be reached (said once in the log).</summary>
+    Task<DBusConnection?> Connection()
+    {
+        lock (_gate) return _connection ??= Connect();
+    }
+
+    async Task<DBusConnection?> Connect()
+    {
+        var address = Address ?? DBusAddress.Session;
+        if (string.IsNullOrEmpty(address)) return null;
+        var bus = new DBusConnection(address);
         try
         {
-            using var p = Process.Start(start);
-            if (p == null) return (false, "");
-            var output = p.StandardOutput.ReadToEndAsync();
-            var errors = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(5000))
-            {
-                try { p.Kill(); } catch (InvalidOperationException) { }
-                return (false, "");
-            }
-            if (p.ExitCode != 0)
-            {
-                Log.Warning($"notifications: {Program} failed: {errors.Result.Trim()}");
-                return (false, "");
-            }
-            return (true, output.Result);
+            await bus.ConnectAsync().ConfigureAwait(false);
+            return bus;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (DBusExceptionBase e)
         {
-            return (false, "");
+            Log.Warning($"notifications: the session bus cannot be reached: {e.Message}");
+            bus.Dispose();
+            return null;
         }
     }
 
@@ -155,5 +151,13 @@ public sealed partial class FreedesktopNotifications : INotificationService
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"))) return true;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         return !string.IsNullOrEmpty(runtime) && File.Exists(Path.Combine(runtime, "bus"));
+    }
+
+    /// <summary>Closes the connection to the bus.</summary>
+    public void Dispose()
+    {
+        Task<DBusConnection?>? c;
+        lock (_gate) c = _connection;
+        if (c is { IsCompletedSuccessfully: true, Result: { } bus }) bus.Dispose();
     }
 }

@@ -108,10 +108,16 @@ public partial class LWDialog
     // Characters that would break the game's comma-separated and bracketed formats.
     static bool Forbidden(char c) => c is '[' or ']' or '|' or ',' || c > 126;
 
-    /// <summary>The per-frame step of a dialog with a text field: typing, the cursor, the lift.</summary>
+    /// <summary>The per-frame step: Enter on a dialog without a text field; typing, the cursor and the lift with one.</summary>
     public void HandleUpdate()
     {
-        if (_inputLbl == null || _codeCursor == null || inputbg == null) return;
+        if (_inputLbl == null)
+        {
+            // Enter presses the default caption, as the back key does.
+            if (!_dismissed && Input.InputString.AsSpan().IndexOfAny('\n', '\r') >= 0) HandleBackBtn();
+            return;
+        }
+        if (_codeCursor == null || inputbg == null) return;
         foreach (char c in Input.InputString)
         {
             // An answered dialog keeps the text it was answered with while it fades out.

@@ -238,7 +238,7 @@ public partial class LWDialog : TouchContainer
     public override void HandleAddedToStage()
     {
         base.HandleAddedToStage();
-        if (_inputLbl != null) Director.Update.Add(_update);
+        Director.Update.Add(_update);
         _videoBlink?.Start();
         _cursorBlink?.Start();
     }

@@ -24,11 +24,37 @@ public class LWLabel : Container
         setShadowBelow(shadowDown);
     }
 
-    /// <summary>Writes both labels (shadow first); reads the main one.</summary>
+    float _fitWidth, _fullScale = 1f;
+
+    /// <summary>Writes both labels (shadow first); reads the main one. A fitted label shrinks to fit again.</summary>
     public string text
     {
         get => mainLabel.Text;
-        set { shadowLabel.Text = value; mainLabel.Text = value; }
+        set { shadowLabel.Text = value; mainLabel.Text = value; Fit(); }
+    }
+
+    /// <summary>
+    /// The widest the text may be drawn, in the container's points (0: as wide as it comes). Set after
+    /// the scale: that scale is the largest, and a text too long for the width (a long breed name on its
+    /// badge) is drawn smaller until it fits.
+    /// </summary>
+    public float fitWidth
+    {
+        get => _fitWidth;
+        set
+        {
+            if (_fitWidth <= 0) _fullScale = Scale;
+            _fitWidth = value;
+            if (value <= 0) Scale = _fullScale;
+            Fit();
+        }
+    }
+
+    void Fit()
+    {
+        if (_fitWidth <= 0) return;
+        float w = textWidth;
+        Scale = w * _fullScale > _fitWidth ? _fitWidth / w : _fullScale;
     }
 
     /// <summary>The main label's colour; the shadow keeps its own.</summary>

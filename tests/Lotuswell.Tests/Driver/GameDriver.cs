@@ -80,14 +80,15 @@ public sealed class GameDriver : IDriverHands, IDisposable
 
     /// <summary>
     /// A fresh game that has not started yet: a test may write preferences (a stored save, "batterySaver")
-    /// before <see cref="Start"/> runs the controller's start step.
+    /// before <see cref="Start"/> runs the controller's start step. A tablet's screen is (768, 1024) at a
+    /// display scale of 768 / 720, as --tablet opens it.
     /// </summary>
-    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null)
-        : this(now ?? DefaultNow, seed, screen, 60, Array.Empty<(string, int, int)>())
+    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null, float displayScale = 1f)
+        : this(now ?? DefaultNow, seed, screen, 60, Array.Empty<(string, int, int)>(), displayScale)
     {
     }
 
-    GameDriver(DateTime now, int seed, (int w, int h)? screen, int fps, (string name, int w, int h)[] images)
+    GameDriver(DateTime now, int seed, (int w, int h)? screen, int fps, (string name, int w, int h)[] images, float displayScale = 1f)
     {
         Log.Reset();
         Log.ToConsole = false;
@@ -108,9 +109,9 @@ public sealed class GameDriver : IDriverHands, IDisposable
         foreach (var (name, w, h) in images) manifest.Images[name] = (w, h);
         Backend = new HeadlessBackend(manifest);
         var (sw, sh) = screen ?? (640, 1136);
-        Backend.Open(new BackendOptions { ScreenWidth = sw, ScreenHeight = sh });
+        Backend.Open(new BackendOptions { ScreenWidth = sw, ScreenHeight = sh, DisplayScale = displayScale });
         Ears = new Ears(Backend);
-        Host = new GameHost(Backend, 1f);
+        Host = new GameHost(Backend, displayScale);
         Host.SetTargetFrameRate(fps);
 
         Session = GameSession.Begin();

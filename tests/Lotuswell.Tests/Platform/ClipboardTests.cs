@@ -6,36 +6,46 @@ public sealed class ClipboardTests : IDisposable
     public ClipboardTests() => Clipboard.Reset();
     public void Dispose() => Clipboard.Reset();
 
-    [Theory]
-    [InlineData(null, ":1", "xclip xsel", "xclip")]
-    [InlineData(null, ":1", "xsel", "xsel")]
-    [InlineData("wayland-0", ":1", "wl-copy wl-paste xclip", "wl-copy")]
-    [InlineData("wayland-0", ":1", "xclip", "xclip")]
-    [InlineData(null, ":1", "", null)]
-    [InlineData(null, null, "xclip xsel", null)]
-    public void PicksTheToolOfTheRunningDesktop(string? wayland, string? display, string installed, string? expected)
+    /// <summary>The desktop's clipboard as a window would give it.</summary>
+    sealed class DesktopClipboard : IClipboardDevice
     {
-        var programs = installed.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
-        Clipboard.HasProgram = programs.Contains;
-        Clipboard.Environment = name => name == "WAYLAND_DISPLAY" ? wayland : name == "DISPLAY" ? display : null;
-        Assert.Equal(expected, Clipboard.Tool()?.Copy[0]);
+        public string? Text;
+        public int Sets;
+        public void SetText(string text) { Text = text; Sets++; }
+        public string? GetText() => Text;
     }
 
     [Fact]
-    public void WithoutAToolTheTextStaysInsideTheGame()
+    public void WithoutAWindowTheTextStaysInsideTheGame()
     {
-        Clipboard.Headless = true;
         Assert.Equal("", Clipboard.GetText());
         Clipboard.SetText("1:2:3:4,1:0:7:0 ünïcode");
         Assert.Equal("1:2:3:4,1:0:7:0 ünïcode", Clipboard.GetText());
     }
 
     [Fact]
-    public void AToolThatFailsFallsBackToTheGamesCopy()
+    public void WithAWindowTheDesktopsClipboardIsUsedBothWays()
     {
-        Clipboard.HasProgram = p => p == "xclip";
-        Clipboard.Environment = name => name == "DISPLAY" ? ":lotuswell-no-such-display" : null;
-        Clipboard.SetText("kept");
-        Assert.Equal("kept", Clipboard.GetText());
+        var desktop = new DesktopClipboard();
+        Clipboard.Device = desktop;
+        Clipboard.SetText("1:2:3:4");
+        Assert.Equal("1:2:3:4", desktop.Text);
+        // Copied in another program, pasted in the game.
+        desktop.Text = "from the browser";
+        Assert.Equal("from the browser", Clipboard.GetText());
+        // A clipboard holding no text (an image, or nothing) gives back what the game copied itself.
+        desktop.Text = null;
+        Assert.Equal("1:2:3:4", Clipboard.GetText());
+    }
+
+    [Fact]
+    public void HeadlessTheDesktopIsNeverTouched()
+    {
+        var desktop = new DesktopClipboard { Text = "theirs" };
+        Clipboard.Device = desktop;
+        Clipboard.Headless = true;
+        Clipboard.SetText("ours");
+        Assert.Equal("ours", Clipboard.GetText());
+        Assert.Equal((0, "theirs"), (desktop.Sets, desktop.Text));
     }
 }

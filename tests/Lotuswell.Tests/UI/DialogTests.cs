@@ -113,11 +113,20 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(1, _ui.Sounds.Count(s => s == "frog_land"));
     }
 
-    [Fact]
-    public void TheBackKeyAndEnterPressTheFirstCaption()
+    [Theory]
+    [InlineData("Stay,Leave", false)]
+    [InlineData("Stay,Leave", true)]
+    [InlineData("Continue", true)]
+    public void TheBackKeyAndEnterPressTheFirstCaption(string captions, bool enter)
     {
-        Show("Leave the pond?", "Stay,Leave");
-        _ui.Back();
+        Show("Leave the pond?", captions);
+        if (enter) _ui.Enter();
+        else _ui.Back();
+        Assert.Equal(new[] { 0 }, _selections);
+        _ui.Frames(30);
+        Assert.False(_ui.Dialog.IsShown);
+        // The dialog is gone; a later Enter presses nothing more.
+        _ui.Enter();
         Assert.Equal(new[] { 0 }, _selections);
     }
 

@@ -70,6 +70,6 @@ public sealed class HeadlessProgramTests : IDisposable
     {
         var (code, output) = WindowRun.RunHeadless("--help");
         Assert.Equal(0, code);
-        Assert.Contains("--clock-offset SECONDS", output);
+        Assert.Contains("--clock-offset <SECONDS>", output);
     }
 }

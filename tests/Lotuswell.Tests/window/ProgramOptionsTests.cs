@@ -58,6 +58,26 @@ public class ProgramOptionsTests
     }
 
     [Fact]
+    public void ARepeatedSettingTakesOneValueEachAndLeavesTheLink()
+    {
+        var o = ProgramOptions.Parse(["--set", "a=1", "lotuswell://register/X", "--set", "b=2"]);
+        Assert.Equal(["a=1", "b=2"], o.Settings);
+        Assert.Equal("lotuswell://register/X", o.Link);
+        Assert.Null(o.Answer);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void HelpAndTheVersionAreAnsweredInsteadOfRunningTheGame(string arg)
+    {
+        var o = ProgramOptions.Parse([arg]);
+        Assert.NotNull(o.Answer);
+        Assert.Equal(arg != "--version", o.Help);
+    }
+
+    [Fact]
     public void HelpNamesEveryOption()
     {
         Assert.True(ProgramOptions.Parse(["--help"]).Help);

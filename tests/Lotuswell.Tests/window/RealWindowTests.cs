@@ -120,12 +120,49 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
+    public void WithoutASoundCardTheGameSaysSoOnceAndTheSoundLibraryPrintsNothing()
+    {
+        var r = Game("--demo", "--frames", "5");
+        if (!r.Output.Contains("audio: no device")) return; // a machine with sound has nothing to say
+        Assert.Equal(0, r.AlsaLines);
+        Assert.Single(r.Output.Split('\n'), l => l.Contains("the game runs silently"));
+    }
+
+    [WindowFact]
     public void BadInputFileIsRefusedWithItsLine()
     {
         System.IO.File.WriteAllText(File("bad.txt"), "1 tap 0 0\n2 jump 5\n");
         var r = WindowRun.Run(server, "--frames", "3", "--input", File("bad.txt"));
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("bad.txt:2: unknown action 'jump'", r.Output);
+    }
+
+    [WindowFact]
+    public void QuickClicksThatPressAndReleaseInsideOneFrameAreTaps()
+    {
+        Assert.True(XDoTool.Installed || !WindowRun.OnCi, "xdotool is not installed; .ci/run installs it");
+        if (!XDoTool.Installed) return;
+        var box = Lotuswell.Platform.Backends.Letterbox.Fit(700, 500, 640, 1136);
+        var at = box.FromPoint(new System.Numerics.Vector2(0, 120), 640, 1136, 1f);
+        var r = WindowRun.Run(server, waitFor =>
+        {
+            Assert.True(waitFor("demo:"), "the scene was never built");
+            var id = XDoTool.Run(server, 60_000, "search", "--sync", "--onlyvisible", "--name", "^Lotuswell$").Split('\n')[0];
+            string X(float v) => ((int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            XDoTool.Run(server, 30_000, "mousemove", "--window", id, X(at.X), X(at.Y));
+            XDoTool.Run(server, 30_000, "windowfocus", "--sync", id);
+            // xdotool sends the press and the release back to back, as a touchpad's tap does.
+            for (int i = 1; i <= 3; i++)
+            {
+                XDoTool.Run(server, 30_000, "click", "1");
+                Assert.True(waitFor($"demo: tap {i} at"), $"quick click {i} did not reach the game");
+            }
+            XClient.RequestClose(server, id);
+        }, "--data-dir", File("data"), "--demo", "--frames", "1000000", "--window", "700x500");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.DoesNotContain("demo: tap 4", r.Output);
+        var tap = System.Text.RegularExpressions.Regex.Match(r.Output, @"demo: tap 1 at (-?[\d.]+), (-?[\d.]+)");
+        Assert.InRange(float.Parse(tap.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 117f, 123f);
     }
 
     [WindowFact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lotuswell.Platform.Backends;
+using Raylib_cs;
 
 namespace Lotuswell.Tests.Window;
 
@@ -29,6 +30,25 @@ public class WindowInputTests
             new InputEvent(InputEventKind.TouchBegan, new(5, 10)),
             new InputEvent(InputEventKind.TouchMoved, new(15, 20)),
             new InputEvent(InputEventKind.TouchEnded, new(15, 20))], events);
+    }
+
+    [Fact]
+    public void AClickInsideOneFrameIsAPressThisFrameAndAReleaseTheNext()
+    {
+        var events = new List<InputEvent>();
+        _input.Update(Idle(new(10, 20)) with { QuickClick = true }, events, p => p / 2);
+        Assert.Equal([new InputEvent(InputEventKind.TouchBegan, new(5, 10))], events);
+        events.Clear();
+        _input.Update(Idle(new(12, 20)) with { QuickClick = true }, events, p => p / 2);
+        // The release at the click's place, and the next quick click begins at once.
+        Assert.Equal([new InputEvent(InputEventKind.TouchEnded, new(5, 10)), new InputEvent(InputEventKind.TouchBegan, new(6, 10))], events);
+        Assert.Equal([InputEventKind.TouchEnded], Feed(Idle()));
+        Assert.Empty(Feed(Idle()));
+        // A press the window saw itself is not doubled, and clicks outside the window or without focus are none.
+        Assert.Equal([InputEventKind.TouchBegan], Feed(Idle() with { QuickClick = true, LeftPressed = true, LeftDown = true }));
+        Assert.Equal([InputEventKind.TouchEnded], Feed(Idle() with { LeftReleased = true }));
+        Assert.Empty(Feed(Idle() with { QuickClick = true, CursorInWindow = false }));
+        Assert.Empty(Feed(Idle() with { QuickClick = true, Focused = false }));
     }
 
     [Theory]
@@ -67,5 +87,27 @@ public class WindowInputTests
         _input.Update(Idle() with { EscapePressed = true, Typed = "hé\u0001", BackspacePresses = 1, EnterPresses = 1 }, events, p => p);
         Assert.Equal([InputEventKind.Back, InputEventKind.Char, InputEventKind.Char, InputEventKind.Backspace, InputEventKind.Enter], events.Select(e => e.Kind));
         Assert.Equal("hé", new string(events.Where(e => e.Kind == InputEventKind.Char).Select(e => e.Char).ToArray()));
+    }
+
+    [Theory]
+    // Keys as the window queues them, the characters it queued apart, the events in the order typed.
+    [InlineData(new[] { KeyboardKey.A, KeyboardKey.B, KeyboardKey.Backspace, KeyboardKey.C, KeyboardKey.Enter }, "abc", "a b <bs> c <enter>")]
+    [InlineData(new[] { KeyboardKey.Backspace, KeyboardKey.LeftShift, KeyboardKey.H, KeyboardKey.Space, KeyboardKey.KpEnter, KeyboardKey.Kp1 }, "H 1", "<bs> H   <enter> 1")]
+    // A dead key types nothing itself; what is left over comes last.
+    [InlineData(new[] { KeyboardKey.Apostrophe, KeyboardKey.E, KeyboardKey.Enter }, "é", "é <enter>")]
+    [InlineData(new[] { KeyboardKey.Enter }, "xy", "<enter> x y")]
+    public void KeysTypedInOneFrameKeepTheirOrder(KeyboardKey[] keys, string chars, string expected)
+    {
+        var events = new List<InputEvent>();
+        var typed = TypedKeys.Merge(keys.Select(k => (int)k).ToArray(), chars);
+        _input.Update(Idle() with { Typed = typed }, events, p => p);
+        string Name(InputEvent e) => e.Kind switch
+        {
+            InputEventKind.Char => e.Char.ToString(),
+            InputEventKind.Backspace => "<bs>",
+            InputEventKind.Enter => "<enter>",
+            _ => e.Kind.ToString(),
+        };
+        Assert.Equal(expected, string.Join(' ', events.Select(Name)));
     }
 }

@@ -66,7 +66,11 @@ static class WindowRun
     /// <summary>The game's entry assembly beside the tests.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Lotuswell.dll");
 
-    public sealed record Result(int ExitCode, string Output);
+    /// <summary>What a run left: its exit code, its output without the sound library's ALSA lines, and how many of those there were.</summary>
+    public sealed record Result(int ExitCode, string Output)
+    {
+        public int AlsaLines { get; init; }
+    }
 
     /// <summary>Runs "dotnet Lotuswell.dll ARGS" with no display and no session bus; fails the test after a minute.</summary>
     public static Result RunHeadless(params string[] args)
@@ -107,10 +111,16 @@ static class WindowRun
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         var lines = new List<string>();
+        int alsa = 0;
         void Take(object? _, DataReceivedEventArgs e)
         {
-            // The sound library's complaints about the missing sound card are noise here.
-            if (e.Data != null && !e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) lock (lines) lines.Add(e.Data);
+            // The sound library's complaints about the missing sound card are noise here, counted apart.
+            if (e.Data == null) return;
+            lock (lines)
+            {
+                if (e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) alsa++;
+                else lines.Add(e.Data);
+            }
         }
         int seen = 0;
         bool WaitFor(string text)
@@ -150,7 +160,7 @@ static class WindowRun
             throw new TimeoutException("the game did not finish within 120 s: " + string.Join(' ', args));
         }
         p.WaitForExit(); // lets the output readers finish
-        lock (lines) return new Result(p.ExitCode, string.Join('\n', lines));
+        lock (lines) return new Result(p.ExitCode, string.Join('\n', lines)) { AlsaLines = alsa };
     }
 }
 

@@ -49,6 +49,7 @@ public partial class FrogNode
     public void HandleUpdate()
     {
         if (freeze) return;
+        RecordTrail();
         Animate();
         UpdateFrames();
         UpdateScale();

@@ -43,6 +43,8 @@ public partial class FrogNode : Container
     float _jumpDist;
     RectF _collisionRect;
     int _frames;
+    Vector2[] _trail = [];
+    int _trailCount, _trailNext;
 
     readonly Vector2 _collisionSize;
     bool _noPattern;
@@ -203,6 +205,55 @@ public partial class FrogNode : Container
             var p = StageUtils.globalPostion(_base);
             float w = _base.Width * Scale, h = _base.Height * Scale;
             return new RectF(p.X - w / 2, p.Y - h / 2, w, h);
+        }
+    }
+
+    /// <summary>
+    /// How far a stage point lies outside the tap rectangle, now or anywhere the frog stood in the last
+    /// fifth of a second (0 on it): a finger aimed at a frog that hopped meanwhile still finds it.
+    /// </summary>
+    public float tapDistance(Vector2 point)
+    {
+        var now = tapRect;
+        float best = DistanceOutside(now, point);
+        for (int i = 0; i < _trailCount && best > 0; i++)
+        {
+            var c = _trail[i];
+            best = MathF.Min(best, DistanceOutside(new RectF(c.X - now.Width / 2, c.Y - now.Height / 2, now.Width, now.Height), point));
+        }
+        return best;
+    }
+
+    /// <summary>Notes where the tap rectangle stands this frame (kept for a fifth of a second).</summary>
+    void RecordTrail()
+    {
+        int length = Math.Max(1, GameHost.TargetFrameRate / 5);
+        if (_trail.Length != length)
+        {
+            _trail = new Vector2[length];
+            _trailCount = _trailNext = 0;
+        }
+        _trail[_trailNext] = tapRect.Center;
+        _trailNext = (_trailNext + 1) % length;
+        _trailCount = Math.Min(_trailCount + 1, length);
+    }
+
+    static float DistanceOutside(RectF r, Vector2 p)
+    {
+        float dx = MathF.Max(MathF.Max(r.X - p.X, p.X - r.XMax), 0);
+        float dy = MathF.Max(MathF.Max(r.Y - p.Y, p.Y - r.YMax), 0);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
+    /// <summary>The stage rectangle the frog's picture, or its egg's, covers (centred on the body, turns aside).</summary>
+    public RectF shownRect
+    {
+        get
+        {
+            var r = tapRect;
+            if (_egg == null) return r;
+            float w = MathF.Max(r.Width, _egg.Width * Scale), h = MathF.Max(r.Height, _egg.Height * Scale);
+            return new RectF(r.Center.X - w / 2, r.Center.Y - h / 2, w, h);
         }
     }
 

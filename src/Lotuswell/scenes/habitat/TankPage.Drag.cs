@@ -14,9 +14,10 @@ public partial class TankPage
     {
         if (_showingFriend) return;
         _draggingScenery = s;
-        var layer = s.info?.layer == 1 ? _bottomLayer : _middleLayer;
+        // Carried above the targets it is dropped on, under its tip.
         s.RemoveFromContainer();
-        layer.AddChild(s);
+        _topLayer.AddChild(s);
+        _topLayer.AddChild(_dragTip);
         foreach (var frog in _frogs) frog.freeze = true;
         Hud.hudVisable = false;
         _tipLbl.text = "+" + (s.info?.HappyBonus ?? 0).ToString(CultureInfo.InvariantCulture) + " happiness\nDrag and hold over options.";
@@ -32,6 +33,8 @@ public partial class TankPage
     {
         if (_showingFriend || _draggingScenery is not { } s) return;
         s.Scale = 1f;
+        s.RemoveFromContainer();
+        (s.info?.layer == 1 ? _bottomLayer : _middleLayer).AddChild(s);
         s.SavePosition();
         _draggingScenery = null;
         foreach (var frog in _frogs) frog.freeze = false;
@@ -46,7 +49,16 @@ public partial class TankPage
 
     Sprite[] Targets => new[] { _scnSell, _scnMove, _scnGift };
 
-    void PlaceTip(Scenery s) => _dragTip.SetPosition(s.X, s.Y + s.tapRect.Height / 2f);
+    /// <summary>The tip over the item, moved in where it would leave the screen (over the sell and gift targets).</summary>
+    void PlaceTip(Scenery s)
+    {
+        var art = _dragTip.Background;
+        float half = MathF.Max(art.Width, _tipLbl.textWidth * _tipLbl.Scale) / 2f;
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        float x = half < hw ? Math.Clamp(s.X, half - hw, hw - half) : 0;
+        float y = MathF.Min(s.Y + s.tapRect.Height / 2f, hh - art.Height);
+        _dragTip.SetPosition(x, y);
+    }
 
     /// <summary>A target held under the item grows for about 84 frames and then fires; let go, it shrinks back.</summary>
     public void checkSceneryBucket(Sprite target)

@@ -26,11 +26,31 @@ public partial class TankPage
         ImageManager.instance?.loadFrogImageIfNeeded(fInfo.dna.patternId);
         var frog = new FrogNode(fInfo);
         _frogs.Add(frog);
-        float hw = Director.HalfWidth, hh = Director.HalfHeight;
-        frog.SetPosition(EngineRandom.Range(10 - hw, hw - 10), EngineRandom.Range(10 - hh, hh - 10));
+        PlaceClearOfHud(frog);
         frog.jumpEnabled = true;
         frog.blinkEnabled = true;
         _frogLayer.AddChild(frog);
+    }
+
+    /// <summary>
+    /// A random place for a new frog or egg where the overlay's bars and buttons do not hide it: the band
+    /// between the lowest thing along the top and the highest along the bottom, a frog's half size in
+    /// from every edge. Without the overlay (or on a screen too short for the band) anywhere on screen.
+    /// </summary>
+    void PlaceClearOfHud(FrogNode frog)
+    {
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        var size = frog.shownRect;
+        float mx = MathF.Min(size.Width / 2, hw - 10), my = size.Height / 2;
+        float bottom = -hh, top = hh;
+        foreach (var r in Hud.coveredRects)
+        {
+            if (r.Center.Y < 0) bottom = MathF.Max(bottom, r.YMax);
+            else top = MathF.Min(top, r.Y);
+        }
+        float low = bottom + my, high = top - my;
+        if (high <= low) (low, high) = (10 - hh, hh - 10);
+        frog.SetPosition(EngineRandom.Range(mx - hw, hw - mx), EngineRandom.Range(low, high));
     }
 
     /// <summary>Takes the first frog with that id off the screen.</summary>

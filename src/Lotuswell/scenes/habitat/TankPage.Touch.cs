@@ -13,6 +13,8 @@ public partial class TankPage
 {
     /// <summary>Half a second in ticks of 100 ns: the long press, and the longest tap or swipe.</summary>
     const long LongPressTicks = 5_000_000;
+    /// <summary>Points a press may miss a frog by and still be a tap on it.</summary>
+    const float FrogTapTolerance = 12f;
 
     /// <summary>Takes every touch.</summary>
     public override bool HandleSingleTouchBegan(Touch touch)
@@ -21,7 +23,27 @@ public partial class TankPage
         _tchLastPos = touch.Position;
         _tchDragged = false;
         _tchStartTicks = Clock.LocalTicks;
+        _tchFrog = FrogNear(touch.Position);
         return true;
+    }
+
+    /// <summary>
+    /// The frog a press is aimed at: the one it is on, or was on a moment ago, or misses by a few points;
+    /// the nearest, and of equals the one drawn on top. Frogs hop while a finger comes down and lifts.
+    /// </summary>
+    FrogNode? FrogNear(Vector2 point)
+    {
+        FrogNode? best = null;
+        float bestDistance = FrogTapTolerance;
+        for (int i = _frogLayer.ChildCount - 1; i >= 0; i--)
+        {
+            if (_frogLayer.Children[i] is not FrogNode frog || !_frogs.Contains(frog)) continue;
+            float d = frog.tapDistance(point);
+            if (d > bestDistance || (best != null && d == bestDistance)) continue;
+            best = frog;
+            bestDistance = d;
+        }
+        return best;
     }
 
     public override void HandleSingleTouchMoved(Touch touch)
@@ -60,9 +82,10 @@ public partial class TankPage
         }
         if (_tchDragged) return;
         // A tap on the flying reward would pay it out here.
-        foreach (var frog in _frogs)
+        var tapped = _tchFrog is { } aimed && _frogs.Contains(aimed) ? aimed : FrogNear(touch.Position);
+        _tchFrog = null;
+        if (tapped is { } frog)
         {
-            if (!frog.tapRect.Contains(touch.Position)) continue;
             Hud.disableFade();
             Hud.tankTabVisible = false;
             if (_showingFriend) _friendTankListUp = true;
@@ -75,6 +98,7 @@ public partial class TankPage
     public override void HandleSingleTouchCanceled(Touch touch)
     {
         _tchStartTicks = 0;
+        _tchFrog = null;
         _tchDragged = false;
         if (_draggingScenery != null) EndSceneryDrag();
     }

@@ -43,6 +43,7 @@ public partial class TankPage : LWPage
     Vector2 _tchStartPos, _tchLastPos;
     long _tchStartTicks;
     bool _tchDragged;
+    FrogNode? _tchFrog;
     uint _tankID;
     /// <summary>The canopy art's size in points.</summary>
     public float bgScale;
@@ -111,6 +112,7 @@ public partial class TankPage : LWPage
         _dragTip.Visible = false;
         _tipLbl = new LWLabel("+4 happiness\nDrag and hold over options.") { Y = 50, Scale = 0.5f };
         _tipLbl.SetAnchor(0.5f, 0.5f);
+        _tipLbl.fitWidth = _dragTip.Background.Width - 24;
         _dragTip.AddChild(_tipLbl);
         _topLayer.AddChild(_dragTip);
 

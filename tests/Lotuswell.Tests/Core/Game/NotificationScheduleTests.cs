@@ -140,10 +140,4 @@ public sealed class NotificationScheduleTests : IDisposable
         _bed.Frames(2);
         Assert.Equal(new[] { "soon" }, _bed.Notifications.Posted.Select(n => n.Body));
     }
-
-    [Fact]
-    public void GVariantTextQuotesEveryAwkwardCharacter()
-    {
-        Assert.Equal("\"Your \\\"Bob\\\"\\\\ frog\\nis 'here'\\u0007\"", FreedesktopNotifications.Quote("Your \"Bob\"\\ frog\nis 'here'\a"));
-    }
 }

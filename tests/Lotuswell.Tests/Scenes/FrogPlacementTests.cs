@@ -1,0 +1,51 @@
+using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
+using Lotuswell.Tests.Driver;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.Scenes;
+
+/// <summary>New frogs and eggs land where the player can see them: on screen and clear of the overlay.</summary>
+public class FrogPlacementTests
+{
+    static void AssertClear(FrogNode frog, string what)
+    {
+        var r = frog.shownRect;
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        Assert.True(r.X >= -hw && r.XMax <= hw && r.Y >= -hh && r.YMax <= hh, $"{what} at {r} is partly off the screen");
+        foreach (var bar in Hud.coveredRects)
+            Assert.False(r.Overlaps(bar), $"{what} at {r} lies under the overlay's {bar}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartersNewFrogsAndNewEggsKeepClearOfTheBarsAndButtons(bool tablet)
+    {
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            using var game = tablet ? new GameDriver(seed: seed, screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver(seed: seed);
+            // The starters are looked at the frame they are placed, before a wild one has hopped.
+            game.Start();
+            for (int i = 0; i < 120 && LWGame.currentPage is not TankPage; i++) game.Frames(1);
+            var tank = Assert.IsType<TankPage>(LWGame.currentPage);
+            Assert.Equal(tablet ? 720f : 640f, Director.ScreenWidth, 0.5f);
+            Assert.NotEmpty(Hud.coveredRects);
+            foreach (var starter in tank.frogs) AssertClear(starter, $"seed {seed}: a starter");
+            long now = VHUtils.now;
+            for (int i = 0; i < 12; i++)
+            {
+                var egg = new FrogInfo { t = 1, h = 0, b = now, l = now, w = 1, dna = new LWDNA(i % 3, i % 5, 0) };
+                tank.addFrog(egg);
+                Assert.True(tank.frogs[^1].isEgg);
+                AssertClear(tank.frogs[^1], $"seed {seed}: egg {i}");
+                var grown = new FrogInfo { t = 1, h = 0, b = now - 86400 * 10, l = now, w = 0, dna = new LWDNA(i % 4, i % 6, 0) };
+                tank.addFrog(grown);
+                Assert.False(tank.frogs[^1].isEgg);
+                AssertClear(tank.frogs[^1], $"seed {seed}: frog {i}");
+            }
+        }
+    }
+}
