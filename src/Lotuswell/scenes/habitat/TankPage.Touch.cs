@@ -59,7 +59,11 @@ public partial class TankPage
             return;
         }
         if (_tchDragged) return;
-        // A tap on the flying reward would pay it out here.
+        if (_fireFlyReward is { IsVisible: true } firefly && firefly.TapRect.Contains(touch.Position))
+        {
+            firefly.GiveReward();
+            return;
+        }
         foreach (var frog in _frogs)
         {
             if (!frog.tapRect.Contains(touch.Position)) continue;
