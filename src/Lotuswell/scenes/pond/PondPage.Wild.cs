@@ -13,7 +13,7 @@ namespace Lotuswell.Scenes;
 public partial class PondPage
 {
     /// <summary>Prepares the next wild frog: a stock breed up to the player's level, in fresh colours.</summary>
-    void cacheRFrog()
+    internal void cacheRFrog()
     {
         if (_cachedRFrog != null) return;
         long userLevel = Math.Max(1, Player.userLevel);
@@ -32,8 +32,17 @@ public partial class PondPage
         Log.Info("pond: cacheRFrog " + dna.name);
     }
 
+    /// <summary>Makes a given code the next wild frog, sending any on the pond away (tests, and the set pieces of a demo).</summary>
+    internal void PrepareWildFrog(LWDNA dna)
+    {
+        _rFrogSeen = true;
+        RFrogLeaves();
+        ImageManager.instance?.loadFrogImageIfNeeded(dna.patternId);
+        _cachedRFrog = new FrogNode(dna) { jumpEnabled = false };
+    }
+
     /// <summary>Puts the prepared wild frog on a pad without a present; it flees as often as its pattern's level.</summary>
-    void spawnRFrog(Pad? p)
+    internal void spawnRFrog(Pad? p)
     {
         if (_cachedRFrog == null || p == null || _rFrog != null || p.hasPresent) return;
         _rFrog = _cachedRFrog;
