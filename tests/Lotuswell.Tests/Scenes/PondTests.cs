@@ -27,9 +27,14 @@ public sealed class PondTests : IDisposable
 
     void CloseDialogs()
     {
-        for (int i = 0; i < 20 && _game.Dialog.IsShown; i++) _game.Dialog.Press(0);
-        // A dialog on its way out still covers the screen.
-        _game.Seconds(0.5);
+        // A dialog on its way out still covers the screen, and the next one follows it.
+        for (int i = 0; i < 20 && (_game.Dialog.IsShown || LWDialogQueue.dialogs.Count > 0); i++)
+        {
+            if (_game.Dialog.IsShown) _game.Dialog.Press(0);
+            _game.Seconds(0.5);
+        }
+        // An award's first caption opens the awards list.
+        LWMenuContainer.instance?.dismissAllMenus();
     }
 
     PondPage Pond => Assert.IsType<PondPage>(LWGame.currentPage);
@@ -283,6 +288,7 @@ public sealed class PondTests : IDisposable
             p.hasPresent = true;
             p.presentRare = rare;
             TapPad(p);
+            Assert.Same(p, pond.targetPad);
             Fly(pond);
             Assert.False(p.hasPresent);
             CloseDialogs();
