@@ -156,7 +156,8 @@ public class PondCreature : Container
                 _isMoving = false;
             }
         }
-        else if (t >= _lastStopTime + _curPause)
+        // Straight on from a swim that just ended: a kind that never rests chains its swims in one frame.
+        if (!_isMoving && t >= _lastStopTime + _curPause)
         {
             _lastStartTime = t;
             if (_shouldRotate) Rotation = EngineRandom.Range(0, 360);
