@@ -13,7 +13,4 @@ public static class FlyingRewardsController
 
     /// <summary>Makes the save's record the one in use (a save was loaded or taken over).</summary>
     public static void Assign(FlyingRewards record) => SceneState.Current.flyingRewards = record;
-
-    /// <summary>The start of the game's scene: a record handed over already stays, else a new one is made.</summary>
-    public static void Start() => _ = Instance;
 }

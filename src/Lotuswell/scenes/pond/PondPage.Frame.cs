@@ -111,7 +111,7 @@ public partial class PondPage
     /// <summary>Moves the field and its creatures, and the floor more slowly beneath them.</summary>
     public void scrollPond(float x, float y)
     {
-        foreach (var layer in new[] { _padLayer, _flyLayer, _fishLayer })
+        foreach (var layer in _layers)
         {
             layer.X -= x;
             layer.Y += y;

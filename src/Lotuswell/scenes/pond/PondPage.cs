@@ -48,6 +48,8 @@ public partial class PondPage : LWPage
     readonly TiledSprite _bed;
     readonly List<Pad> _pads = new();
     readonly Container _padLayer, _flyLayer, _fishLayer;
+    /// <summary>The three layers the camera moves together.</summary>
+    readonly Container[] _layers;
     readonly List<PondCreature> _flys = new();
     readonly List<PondCreature> _fish = new();
     Pad _pad;
@@ -130,7 +132,8 @@ public partial class PondPage : LWPage
         _frog.Position = _pad.padPosition;
         _padLayer.AddChild(_frog);
         var shift = -_pad.padPosition;
-        foreach (var layer in new[] { _padLayer, _flyLayer, _fishLayer }) layer.Position = shift;
+        _layers = new[] { _padLayer, _flyLayer, _fishLayer };
+        foreach (var layer in _layers) layer.Position = shift;
 
         float barY = Hud.marginBottom - H / 2 - (VHUtils.hasNotch ? 73 : 0);
         _barBg = new Sprite(Pond + "pond-barbg") { Y = barY, Scale = s };
