@@ -373,6 +373,28 @@ public sealed class PondTests : IDisposable
         Assert.NotNull(pond.preparedWildFrog);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWildFrogWhosePadWrapsAwayLeavesAndIsPreparedAgainUnlessSeen(bool seen)
+    {
+        var pond = OpenPond(Player.frogsForTank(1)[0]);
+        var far = pond.pads.OrderByDescending(p => Vector2.Distance(p.padPosition, pond.frog.Position)).First(p => !p.hasPresent);
+        pond.PrepareWildFrog(new LWDNA { patternId = PatternOfLevel(1), baseColorId = 2, patternColorId = 2 });
+        var wild = pond.preparedWildFrog;
+        pond.spawnRFrog(far);
+        if (seen) pond.MarkWildFrogSeen();
+
+        far.X += 4 * Director.ScreenWidth;
+        _game.Frames(1);
+
+        Assert.Null(pond.wildFrog);
+        Assert.Null(pond.wildFrogPad);
+        Assert.Null(wild!.Container);
+        if (seen) Assert.NotSame(wild, pond.preparedWildFrog);
+        else Assert.Same(wild, pond.preparedWildFrog);
+    }
+
     [Fact]
     public void BreedingWithAFullNurseryIsRefusedBeforeAnyCoinGoes()
     {

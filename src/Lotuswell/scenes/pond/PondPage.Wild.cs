@@ -41,6 +41,9 @@ public partial class PondPage
         _cachedRFrog = new FrogNode(dna) { jumpEnabled = false };
     }
 
+    /// <summary>Counts the wild frog as seen (tests).</summary>
+    internal void MarkWildFrogSeen() => _rFrogSeen = true;
+
     /// <summary>Puts the prepared wild frog on a pad without a present; it flees as often as its pattern's level.</summary>
     internal void spawnRFrog(Pad? p)
     {
