@@ -27,7 +27,7 @@ public partial class PondPage
             patternColorId = SpriteRandom.Int() % Math.Max(1, ColorTable.patternColorCount - 1),
             baseColorId = SpriteRandom.Int() % Math.Max(1, ColorTable.baseColorCount - 1),
         };
-        ImageManager.instance?.loadFrogImageIfNeeded(dna.patternId);
+        LoadWildPattern(dna.patternId);
         _cachedRFrog = new FrogNode(dna) { jumpEnabled = false };
         Log.Info("pond: cacheRFrog " + dna.name);
     }
@@ -37,8 +37,14 @@ public partial class PondPage
     {
         _rFrogSeen = true;
         RFrogLeaves();
-        ImageManager.instance?.loadFrogImageIfNeeded(dna.patternId);
+        LoadWildPattern(dna.patternId);
         _cachedRFrog = new FrogNode(dna) { jumpEnabled = false };
+    }
+
+    void LoadWildPattern(int patternId)
+    {
+        ImageManager.instance?.loadFrogImageIfNeeded(patternId);
+        _wildPatterns.Add(ImageManager.FrogImagePath(patternId));
     }
 
     /// <summary>Counts the wild frog as seen (tests).</summary>

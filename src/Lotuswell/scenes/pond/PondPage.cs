@@ -74,6 +74,8 @@ public partial class PondPage : LWPage
     NodeTween? _fadeTween;
     bool _leaveAsked;
     float _jumpClosest = float.MaxValue, _rJumpClosest = float.MaxValue;
+    /// <summary>Pattern images loaded for the frogs of this visit: the player's and the wild ones.</summary>
+    readonly HashSet<string> _wildPatterns = new(StringComparer.Ordinal);
 
     /// <summary>Builds the whole pond for one of the player's frogs.</summary>
     public PondPage(FrogInfo fInfo)
@@ -252,8 +254,10 @@ public partial class PondPage : LWPage
         var atlases = Director.AtlasManager;
         foreach (var name in JpgImages.Concat(PngImages).Select(n => Pond + n))
             if (!wanted.Contains(name)) atlases.UnloadImage(name);
-        string pattern = ImageManager.FrogImagePath(_fInfo.dna.patternId);
-        if (!wanted.Contains(pattern)) atlases.UnloadImage(pattern);
+        _wildPatterns.Add(ImageManager.FrogImagePath(_fInfo.dna.patternId));
+        foreach (var pattern in _wildPatterns)
+            if (!wanted.Contains(pattern)) atlases.UnloadImage(pattern);
+        _wildPatterns.Clear();
     }
 
     static HashSet<string> ImagesWaitingDialogsShow()
