@@ -8,6 +8,7 @@ using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.Tests.Driver;
 using Lotuswell.UI;
+using Xunit.Abstractions;
 
 namespace Lotuswell.Tests.Window;
 
@@ -17,7 +18,7 @@ namespace Lotuswell.Tests.Window;
 /// playing the story headless first with the same seed and save, frame for frame, so the pond (its pads,
 /// flies and wild frog drawn from the seeded generators) is the same pond in the window.
 /// </summary>
-public sealed class PondWindowTests(XvfbServer server) : IClassFixture<XvfbServer>, IDisposable
+public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output) : IClassFixture<XvfbServer>, IDisposable
 {
     const int Seed = 5;
     /// <summary>Hops that look for flies before the frog is tamed with a potion instead.</summary>
@@ -253,6 +254,8 @@ public sealed class PondWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         var r = WindowRun.Run(server, ["--data-dir", dataDir, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step",
             "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", input, "--screenshot", screenshot]);
         Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}:\n{r.Output}");
+        // For the record: the run's frame rate and work a frame, as the program logs them.
+        foreach (var line in r.Output.Split('\n').Where(l => l.Contains("frames: ", StringComparison.Ordinal))) output.WriteLine(line.Trim());
     }
 
     static (double r, double g, double b) MeanColour(PngImage image, int x0, int y0, int x1, int y1)
