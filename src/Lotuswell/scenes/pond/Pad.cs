@@ -57,7 +57,7 @@ public class Pad : Container
     /// <summary>A new random offset inside the node and a new turn of leaf and shadow (the pond re-placing a pad).</summary>
     public void rotate()
     {
-        float reach = _pad.Height * _pad.Scale / 4f;
+        float reach = _pad.ContentSize.Y * _pad.Scale / 4f;
         _offset = new Vector2(SpriteRandom.Range(-reach, reach), SpriteRandom.Range(-reach, reach));
         float angle = EngineRandom.Range(0, 360);
         _padLayer.Rotation = angle;
