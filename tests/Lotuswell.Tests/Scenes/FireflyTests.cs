@@ -2,6 +2,7 @@ using Lotuswell.Core;
 using Lotuswell.Game;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
@@ -95,10 +96,12 @@ public sealed class FireflyTests : IDisposable
         Assert.StartsWith("You found a chance to \ncollect ", _game.Dialog.Message);
         Assert.Equal(new[] { "No thanks", "Watch" }, _game.Dialog.Captions);
         Assert.Equal(0, FlyingRewardsController.Instance.CumulativeAdChanceIndex);
-        var before = Firefly.RewardsMultipliers.ToDictionary(kv => kv.Key, kv => kv.Value.CurrentMultiplier);
+        var offered = new[] { ("Coin Gift", FreeGifts.RewardType.Coins), ("Potion Gift", FreeGifts.RewardType.Potions),
+            ("Stamp Gift", FreeGifts.RewardType.Stamps), ("Special Frog Gift", FreeGifts.RewardType.RareFrog) }
+            .Single(o => _game.Dialog.Message.Contains("collect " + o.Item1 + "!", StringComparison.Ordinal)).Item2;
         _game.Dialog.Press("No thanks");
         Assert.Equal((coins, potions, stamps), (Player.coins, Player.potions, Player.stamps));
-        Assert.Contains(Firefly.RewardsMultipliers, kv => kv.Value.CurrentMultiplier == before[kv.Key] + 1 || kv.Key == FreeGifts.RewardType.RareFrog);
+        Assert.Equal(offered == FreeGifts.RewardType.RareFrog ? 1 : 3, Firefly.RewardsMultipliers[offered].CurrentMultiplier);
 
         // Within the minute no second offer: the present comes at once.
         Firefly.SetCumulativeAdChanceIndex(10);
@@ -124,14 +127,20 @@ public sealed class FireflyTests : IDisposable
         Assert.Equal(coins, Player.coins);
     }
 
-    [Fact]
-    public void ThreeDeclinedCoinOffersMakeTheNextWorthFiveTimes()
+    [Theory]
+    [InlineData(false, 15)]
+    [InlineData(true, 50)]
+    public void ThreeDeclinedCoinOffersMakeTheNextWatchedOneWorthFiveTimes(bool watched, int coins)
     {
         var ladder = Firefly.RewardsMultipliers[FreeGifts.RewardType.Coins];
         for (int i = 0; i < 3; i++) ladder.IncreaseMultiplier();
-        Assert.Equal(5, ladder.CurrentMultiplier);
-        ladder.IncreaseMultiplier();
-        Assert.Equal(5, ladder.CurrentMultiplier);
+        // Every draw 9: 10 coins of the 30 a level-1 firefly may give, before the bonus and the least present of 15.
+        SpriteRandom.Use(new ScriptedRandom(9));
+
+        Firefly.RewardPlayer(FreeGifts.RewardType.Coins, watched ? Currency.Source.RewardedVideo : Currency.Source.Gift, "flying_reward", watched, watched ? "Flying_reward" : "");
+
+        Assert.Equal("You have found\n" + coins + " coins!", _game.Dialog.Message);
+        Assert.Equal(coins, FlyingRewardsController.Instance.CollectedCoins);
     }
 
     [Fact]

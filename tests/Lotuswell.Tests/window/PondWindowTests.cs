@@ -66,7 +66,7 @@ public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output)
                 if (LWDialogQueue.currentDialog() is { } d)
                 {
                     game.SettleDialog();
-                    Tap(UIDriver.ScreenPoint(d.buttons[^1]));
+                    Tap(Point(d.buttons[^1]));
                 }
                 Wait(0.5);
             }
@@ -77,7 +77,7 @@ public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output)
         {
             game.SettleDialog();
             var d = LWDialogQueue.currentDialog()!;
-            Tap(UIDriver.ScreenPoint(d.buttons.Single(b => b.label?.text.Trim() == caption)));
+            Tap(Point(d.buttons.Single(b => b.label?.text.Trim() == caption)));
             Wait(0.5);
         }
 
@@ -98,14 +98,14 @@ public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output)
         public PondPage GoToPond(FrogInfo frog)
         {
             var details = OpenDetails(frog);
-            Tap(UIDriver.ScreenPoint(details.pondButton!));
+            Tap(Point(details.pondButton!));
             Wait(1);
             return Assert.IsType<PondPage>(LWGame.currentPage);
         }
 
         public void Leave()
         {
-            Tap(UIDriver.ScreenPoint(Lotuswell.Scenes.Hud.instance!.closeButton));
+            Tap(Point(Lotuswell.Scenes.Hud.instance!.closeButton));
             Press("Leave");
             Wait(1);
             Assert.IsType<TankPage>(LWGame.currentPage);
@@ -160,7 +160,7 @@ public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output)
         story.HopForFlies(pond, HopsForFlies);
         if (starters[0].isWild)
         {
-            story.Tap(UIDriver.ScreenPoint(pond.tamingPanel!));
+            story.Tap(Point(pond.tamingPanel!));
             story.Press("Tame");
             story.AnswerDialogs();
         }
@@ -169,19 +169,19 @@ public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output)
 
         pond = story.GoToPond(starters[1]);
         story.AnswerDialogs();
-        story.Tap(UIDriver.ScreenPoint(pond.tamingPanel!));
+        story.Tap(Point(pond.tamingPanel!));
         story.Press("Tame");
         story.AnswerDialogs();
         Assert.False(starters[1].isWild);
         story.Leave();
 
         var details = story.OpenDetails(starters[0]);
-        story.Tap(UIDriver.ScreenPoint(details.breedButton!));
+        story.Tap(Point(details.breedButton!));
         story.Wait(0.5);
         var breed = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
-        story.Tap(UIDriver.ScreenPoint(breed.mateButtons.Single()));
+        story.Tap(Point(breed.mateButtons.Single()));
         story.Wait(0.5);
-        story.Tap(UIDriver.ScreenPoint(breed.breedButton));
+        story.Tap(Point(breed.breedButton));
         story.Wait(0.5);
         story.Press("Breed");
         story.Press("View Nursery");
@@ -194,6 +194,14 @@ public sealed class PondWindowTests(XvfbServer server, ITestOutputHelper output)
         Assert.True(pondFrame > 0);
         return story.Taps;
     }
+
+    /// <summary>Where a tap lands on a button or a sprite: the middle of its picture.</summary>
+    static Vector2 Point(Node node) => node switch
+    {
+        LWButton b => b.sprite.LocalToGlobal(b.sprite.TextureRect.Center),
+        Sprite s => s.LocalToGlobal(s.TextureRect.Center),
+        _ => node.LocalToGlobal(Vector2.Zero),
+    };
 
     static string Script(IEnumerable<(long frame, Vector2 at)> taps)
     {
