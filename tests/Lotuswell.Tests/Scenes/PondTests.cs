@@ -396,6 +396,21 @@ public sealed class PondTests : IDisposable
     }
 
     [Fact]
+    public void AFireflyOverThePondPaysOnTheTouchAndTheFrogStays()
+    {
+        var pond = OpenPond(Player.frogsForTank(1)[0]);
+        Firefly.SpawnIntervalTimer = (float)Firefly.SPAWN_INTERVAL;
+        for (int i = 0; i < 600 && !(pond.firefly.IsVisible && Director.ScreenContains(pond.firefly.TapRect.Center)); i++) _game.Frames(1);
+        Assert.Same(pond.flyLayer, pond.firefly.Container);
+
+        _game.TapAt(pond.firefly.TapRect.Center);
+
+        Assert.False(pond.firefly.IsSpawned);
+        Assert.Null(pond.targetPad);
+        Assert.StartsWith("You have found", _game.Dialog.Message);
+    }
+
+    [Fact]
     public void BreedingWithAFullNurseryIsRefusedBeforeAnyCoinGoes()
     {
         var frog = Player.frogsForTank(1)[0];
