@@ -440,6 +440,10 @@ public sealed class PondTests : IDisposable
         _game.Seconds(0.7);
         Assert.Same(pond, LWGame.currentPage);
 
+        // A question taken away unanswered does not leave the close button dead.
+        Lotuswell.Scenes.Hud.HandleClose(null);
+        LWDialogQueue.removeCurrentDialog();
+        _game.Seconds(0.7);
         Lotuswell.Scenes.Hud.HandleClose(null);
         _game.Dialog.Press("Leave");
         _game.Seconds(0.7);

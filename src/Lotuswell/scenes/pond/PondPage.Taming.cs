@@ -72,17 +72,18 @@ public partial class PondPage
             MenuUp = false;
             return;
         }
-        if (_leaveAsked) return;
-        _leaveAsked = true;
+        // One question at a time; one taken away unanswered does not stop the next press from asking.
+        if (_leaveDlg is { } asked && (LWDialogQueue.currentDialog() == asked || LWDialogQueue.dialogs.Contains(asked))) return;
         var dlg = new LWDialog("Are you sure you want to leave the Pond?", "Stay,Leave", false, false);
         dlg.SignalSelection += HandleCloseDlg;
+        _leaveDlg = dlg;
         LWDialogQueue.addDialog(dlg, false);
     }
 
     /// <summary>"Leave" goes back to the habitat being viewed.</summary>
     public void HandleCloseDlg(LWDialog dlg)
     {
-        _leaveAsked = false;
+        if (dlg == _leaveDlg) _leaveDlg = null;
         if (dlg.buttonIdx != 1 || LWGame.currentPage != this) return;
         Player.Save();
         LWGame.viewTank((uint)Player.viewingTank);

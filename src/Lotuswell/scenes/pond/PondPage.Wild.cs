@@ -32,7 +32,7 @@ public partial class PondPage
         Log.Info("pond: cacheRFrog " + dna.name);
     }
 
-    /// <summary>Makes a given code the next wild frog, sending any on the pond away (tests, and the set pieces of a demo).</summary>
+    /// <summary>Makes a given code the next wild frog, sending any on the pond away (tests).</summary>
     internal void PrepareWildFrog(LWDNA dna)
     {
         _rFrogSeen = true;

@@ -72,7 +72,7 @@ public partial class PondPage : LWPage
     readonly Action<LWButton?> _onClose;
     readonly float _s;
     NodeTween? _fadeTween;
-    bool _leaveAsked;
+    LWDialog? _leaveDlg;
     float _jumpClosest = float.MaxValue, _rJumpClosest = float.MaxValue;
     /// <summary>Pattern images loaded for the frogs of this visit: the player's and the wild ones.</summary>
     readonly HashSet<string> _wildPatterns = new(StringComparer.Ordinal);
