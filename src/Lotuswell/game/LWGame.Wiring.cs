@@ -21,6 +21,9 @@ public partial class LWGame
         rules.HabitatToShow += tank => { if (instance != null) viewTank((uint)tank); };
         rules.CloudVersionHeld += version => session.Sync.SetSaveVersion(version);
         rules.PlayerIdNeeded += () => session.Sync.getPlayerIDIfNeeded();
+        // The firefly counts in the loaded save's own record, so the next save writes what it counted.
+        rules.SaveLoaded += FlyingRewardsController.Assign;
+        VHAdManager.VideoUnavailable += message => LWDialogQueue.Dlg(message);
         ReportRules(rules);
 
         var screen = session.Screen.Events;

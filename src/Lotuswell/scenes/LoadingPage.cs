@@ -134,6 +134,26 @@ public class LoadingPage : LWPage
     {
         PageType.Tank => new TankPage(tankID, false),
         PageType.Friend => new TankPage(tankID, true),
+        PageType.Pond => BuildPond(frogInfo),
         _ => UnbuiltScenePage.For(type)!,
     };
+
+    // The pond must never strand the player on the loading page: without a frog, or with its art
+    // missing, the habitat comes back with a word why.
+    static LWPage BuildPond(FrogInfo? frogInfo)
+    {
+        if (frogInfo != null)
+        {
+            try
+            {
+                return new PondPage(frogInfo);
+            }
+            catch (Exception e) when (e is FrameworkException or ResourceNotFoundException or IOException)
+            {
+                Log.Error("pond: could not be built: " + e.Message);
+            }
+        }
+        LWDialogQueue.Dlg("The pond could not be opened. Your frog is back in its habitat.");
+        return new TankPage((uint)Player.viewingTank, false);
+    }
 }

@@ -6,7 +6,7 @@ using Lotuswell.UI;
 namespace Lotuswell.Scenes;
 
 /// <summary>
-/// Stands in for a scene that is not built yet (the pond, the race, the puzzles): the loading page
+/// Stands in for a scene that is not built yet (the race, the puzzles): the loading page
 /// would otherwise wait on it for ever. It says so and takes the player back to the habitat.
 /// </summary>
 public sealed class UnbuiltScenePage : LWPage
@@ -32,7 +32,6 @@ public sealed class UnbuiltScenePage : LWPage
     /// <summary>What each unbuilt scene is called in its message, or null for a scene that exists.</summary>
     public static UnbuiltScenePage? For(PageType type) => type switch
     {
-        PageType.Pond => new UnbuiltScenePage("The pond", "pond"),
         PageType.Race => new UnbuiltScenePage("The race", "race"),
         PageType.TZPuzzle => new UnbuiltScenePage("The search", "search"),
         PageType.LWPuzzle => new UnbuiltScenePage("The puzzle", "puzzle"),

@@ -13,7 +13,6 @@ public sealed class UnbuiltSceneTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(PageType.Pond, "The pond is not open yet. Your frog is back in its habitat.")]
     [InlineData(PageType.Race, "The race is not open yet. Your frog is back in its habitat.")]
     [InlineData(PageType.TZPuzzle, "The search is not open yet. Your frog is back in its habitat.")]
     public void TheLoadingPageEndsInAMessageAndContinueLeadsBackToTheHabitat(PageType type, string message)

@@ -36,7 +36,6 @@ public sealed class PageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PageType.Pond, "pond")]
     [InlineData(PageType.Race, "race")]
     [InlineData(PageType.TZPuzzle, "search")]
     [InlineData(PageType.LWPuzzle, "puzzle")]
@@ -45,7 +44,6 @@ public sealed class PageTests : IDisposable
         var frog = new FrogInfo();
         var page = type switch
         {
-            PageType.Pond => LoadingPage.LoadPond(frog),
             PageType.Race => LoadingPage.LoadRace(frog),
             PageType.TZPuzzle => LoadingPage.LoadTZPuzzle(frog),
             _ => LoadingPage.LoadLWPuzzle(frog),

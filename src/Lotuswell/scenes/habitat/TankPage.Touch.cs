@@ -81,7 +81,12 @@ public partial class TankPage
             return;
         }
         if (_tchDragged) return;
-        // A tap on the flying reward would pay it out here.
+        if (_fireFlyReward is { IsVisible: true } firefly && firefly.TapRect.Contains(touch.Position))
+        {
+            _tchFrog = null;
+            firefly.GiveReward();
+            return;
+        }
         var tapped = _tchFrog is { } aimed && _frogs.Contains(aimed) ? aimed : FrogNear(touch.Position);
         _tchFrog = null;
         if (tapped is { } frog)

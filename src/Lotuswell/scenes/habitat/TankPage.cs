@@ -48,7 +48,7 @@ public partial class TankPage : LWPage
     /// <summary>The canopy art's size in points.</summary>
     public float bgScale;
     Dictionary<string, int> _tankDict;
-    // The flying reward is not part of the game yet; its call sites stay empty.
+    Firefly? _fireFlyReward;
 
     readonly Action _update;
     readonly Action<LWButton?> _onTankTab, _onClose;
@@ -138,7 +138,7 @@ public partial class TankPage : LWPage
         if (_tankID == 0) Player.CheckTip(VHTutorial.Step.NurseryOpen);
         if (!_showingFriend)
         {
-            // The habitat's flying reward would be made here.
+            _fireFlyReward = new Firefly();
             OfferCommunityInvitation();
         }
     }
@@ -164,6 +164,8 @@ public partial class TankPage : LWPage
     public LWLabel tipLabel => _tipLbl;
     public Sprite canopy => _canopy;
     public TweenChain? canopyTween => _canopyTween;
+    /// <summary>The habitat's firefly (own habitats only).</summary>
+    public Firefly? firefly => _fireFlyReward;
     public Container backgroundLayer => _bgLayer;
     public Container bottomLayer => _bottomLayer;
     public Container middleLayer => _middleLayer;
@@ -206,7 +208,8 @@ public partial class TankPage : LWPage
 
     public override void HandleRemovedFromStage()
     {
-        // The flying reward would be cleaned up here.
+        _fireFlyReward?.CleanupForHabitat();
+        _fireFlyReward = null;
         Director.Update.Remove(_update);
         base.HandleRemovedFromStage();
         // An endless chain would keep the dropped page alive and moving.
@@ -247,7 +250,7 @@ public partial class TankPage : LWPage
         }
 
         if (_fCount % DriftFrames == 0) updateFrogs();
-        // The flying reward would move here.
+        _fireFlyReward?.Drive(this, this);
     }
 
     /// <summary>Opens the habitat list for browsing.</summary>

@@ -26,4 +26,5 @@ public sealed class ServiceState
     internal Routine? delivery;
     internal bool adsDisabled;
     internal bool videosUsable;
+    internal Action<string>? videoUnavailable;
 }

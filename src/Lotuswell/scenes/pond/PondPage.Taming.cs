@@ -1,0 +1,92 @@
+using System.Globalization;
+using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Menus;
+using Lotuswell.UI;
+
+namespace Lotuswell.Scenes;
+
+// Taming (by flies or potions), the mailbox offer and leaving.
+public partial class PondPage
+{
+    /// <summary>The taming panel: potions tame the frog at once, after a question.</summary>
+    public void HandleUsePotions(LWButton? btn)
+    {
+        int p = tamePotions;
+        if (Player.potions < p)
+        {
+            LWDialogQueue.Dlg("You do not have enough potions to tame this frog.");
+            return;
+        }
+        string name = FrogDetails.BreedName(_fInfo.dna);
+        var dlg = new LWDialog("Tame this\n\"" + name + "\"\nfor " + p.ToString(CultureInfo.InvariantCulture) + " potion" + (p == 1 ? " ?" : "s?"),
+            "Cancel, Tame", false, false) { Data = p };
+        dlg.SignalSelection += HandleUsePotionsDlg;
+        LWDialogQueue.addDialog(dlg, false);
+    }
+
+    /// <summary>"Tame": charged only if the frog is still wild (flies may have tamed it while the question was open) and the potions are still there.</summary>
+    public void HandleUsePotionsDlg(LWDialog dlg)
+    {
+        if (dlg.buttonIdx != 1 || dlg.Data is not int p) return;
+        if (!_fInfo.isWild || _wildBg == null) return;
+        if (Player.potions < p)
+        {
+            LWDialogQueue.Dlg("You do not have enough potions to tame this frog.");
+            return;
+        }
+        Player.RemovePotions(p, Currency.Sink.FrogTame, FrogDetails.BreedName(_fInfo.dna), true);
+        _wildFlies = 0;
+        Tame();
+        updateFrogStats();
+    }
+
+    /// <summary>The frog is tame: it can now be bred and gifted.</summary>
+    void Tame()
+    {
+        int xp = _fInfo.dna.maxValue / 10;
+        LWDialogQueue.addDialog(new LWDialog("You have tamed this\n" + FrogDetails.BreedName(_fInfo.dna) + "\nIt can now be bred and gifted.\n\n+"
+            + xp.ToString(CultureInfo.InvariantCulture) + " xp", "Continue", false, false), false);
+        VHTutorial.CompleteTutorialStep(VHTutorial.Step.Tame, true);
+        _fInfo.isWild = false;
+        Player.addXP(xp);
+        Hud.updateHud();
+        VHSoundManager.PlaySound("tame");
+        // Taming is worth keeping at once, not only with whatever saves next.
+        Player.Save();
+    }
+
+    /// <summary>"View Mailbox" opens the mailbox over the pond; the next close press only closes it.</summary>
+    public void HandleMailboxDlg(LWDialog dlg)
+    {
+        if (dlg.buttonIdx != 0 || LWGame.currentPage != this) return;
+        MenuUp = true;
+        LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
+    }
+
+    /// <summary>The close button: after a menu the pond opened it only clears that; otherwise it asks before leaving.</summary>
+    public void HandleClose(LWButton? btn)
+    {
+        if (MenuUp)
+        {
+            MenuUp = false;
+            return;
+        }
+        // One question at a time; one taken away unanswered does not stop the next press from asking.
+        if (_leaveDlg is { } asked && (LWDialogQueue.currentDialog() == asked || LWDialogQueue.dialogs.Contains(asked))) return;
+        var dlg = new LWDialog("Are you sure you want to leave the Pond?", "Stay,Leave", false, false);
+        dlg.SignalSelection += HandleCloseDlg;
+        _leaveDlg = dlg;
+        LWDialogQueue.addDialog(dlg, false);
+    }
+
+    /// <summary>"Leave" goes back to the habitat being viewed.</summary>
+    public void HandleCloseDlg(LWDialog dlg)
+    {
+        if (dlg == _leaveDlg) _leaveDlg = null;
+        if (dlg.buttonIdx != 1 || LWGame.currentPage != this) return;
+        Player.Save();
+        LWGame.viewTank((uint)Player.viewingTank);
+        Player.CheckTip(VHTutorial.Step.FrogIntro);
+    }
+}
