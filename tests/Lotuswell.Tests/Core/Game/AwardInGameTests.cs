@@ -27,7 +27,7 @@ public sealed class AwardInGameTests : IDisposable
         Assert.Empty(_bed.Dialog.Waiting);
         _bed.Dialog.Press(caption);
         Assert.False(_bed.Dialog.IsShown);
-        Assert.Equal(menu, _bed.Menus.OfType<PlaceholderMenu>().SingleOrDefault()?.Name);
+        Assert.Equal(menu, _bed.Menus.OfType<AwardMenu>().SingleOrDefault()?.Name);
     }
 
     static string Shown => Lotuswell.UI.LWDialogQueue.currentDialog()!.messageText;
