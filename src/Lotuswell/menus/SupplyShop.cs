@@ -43,7 +43,7 @@ public class SupplyShop : LWMenu
         _title = Text("SupplyShop " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
         AddChild(_title);
 
-        var events = LWGame.instance?.GetActiveEvents() ?? new List<LWEvent>();
+        var events = GameSession.Current.Game?.GetActiveEvents() ?? new List<LWEvent>();
         _itemsToLoad.AddRange(Stock(today, Player.userLevel, events));
         foreach (int id in _itemsToLoad)
         {
