@@ -53,9 +53,9 @@ public partial class Frogedex : LWMenu
     {
         _update = HandleUpdate;
         _level = path == null ? 1 : path.ContainsKey("b") ? 3 : 2;
-        patOrder = PatternOrder();
-        baseOrder = new List<int> { 18, 4, 9, 3, 13, 10, 5, 0, 8, 21, 20, 11, 6, 15, 12, 14, 16, 7, 19, 2, 1, 17, 22 };
-        patColorOrder = new List<int> { 11, 4, 5, 6, 9, 0, 2, 8, 13, 10, 12, 3, 7, 14, 1, 15 };
+        patOrder = Complete(PatternOrder(), PatternTable.patternCount);
+        baseOrder = Complete(new List<int> { 18, 4, 9, 3, 13, 10, 5, 0, 8, 21, 20, 11, 6, 15, 12, 14, 16, 7, 19, 2, 1, 17, 22 }, ColorTable.baseColorCount);
+        patColorOrder = Complete(new List<int> { 11, 4, 5, 6, 9, 0, 2, 8, 13, 10, 12, 3, 7, 14, 1, 15 }, ColorTable.patternColorCount);
 
         Name = "veroderez";
         loadImages();
@@ -127,6 +127,18 @@ public partial class Frogedex : LWMenu
         for (int p = 95; p <= 109; p++) order.Add(p);
         order.AddRange(new[] { 111, 114, 112 });
         return order;
+    }
+
+    /// <summary>
+    /// A display order kept to the table's ids and completed with the ids it lacks, in rising order: a row the
+    /// order does not name (the rainbow body) is still listed, last.
+    /// </summary>
+    static List<int> Complete(List<int> order, int count)
+    {
+        var list = order.Where(id => id < count).ToList();
+        for (int id = 0; id < count; id++)
+            if (!list.Contains(id)) list.Add(id);
+        return list;
     }
 
     /// <summary>A pattern is listed once any code of it is catalogued or its level is reached.</summary>

@@ -6,7 +6,7 @@ namespace Lotuswell.Tests.Core.Game;
 /// <summary>An award granted in the running game: the player's state, the dialog and its "View Awards".</summary>
 public sealed class AwardInGameTests : IDisposable
 {
-    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow);
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow).TipsSeen();
 
     public void Dispose() => _bed.Dispose();
 
