@@ -98,7 +98,7 @@ public class SupplyShop : LWMenu
     /// Two distinct items of a level: a draw, then draws until another item comes. A level with one item gives
     /// one and an empty level none, so a sparse table cannot hold the shop in an endless draw.
     /// </summary>
-    static void PickTwo(SubtractiveRandom generator, List<int> ids, List<int> stock)
+    internal static void PickTwo(SubtractiveRandom generator, List<int> ids, List<int> stock)
     {
         if (ids.Count == 0) return;
         int first = ids[generator.Next() % ids.Count];

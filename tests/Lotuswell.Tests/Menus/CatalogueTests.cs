@@ -145,6 +145,7 @@ public sealed class CatalogueTests : IDisposable
         FillMailbox(shipments);
         var menu = Open(new DSO { ["p"] = 2, ["b"] = 18 });
 
+        long t = GameDriver.Now;
         _bed.Tap(Point(Rows(menu.list)[0]));
         Assert.Equal("Order a cloned\n" + ColorTable.baseColorWithID(18)!.name + " " + ColorTable.patternColorWithID(11).name + "  "
             + PatternTable.patternWithID(2)!.name + "\nfor " + code.cloneCost.ToString("N0", CultureInfo.InvariantCulture) + " coins", _bed.Dialog.Message);
@@ -156,7 +157,7 @@ public sealed class CatalogueTests : IDisposable
         {
             var s = Player.shipments[^1];
             Assert.Equal((2, 18, 11), (s.frog.patternId, s.frog.baseColorId, s.frog.patternColorId));
-            Assert.Equal(GameDriver.Now + Shipment.shipTimeForDNA(code) * 60L, s.a);
+            Assert.InRange(s.a, t + Shipment.shipTimeForDNA(code) * 60L, t + Shipment.shipTimeForDNA(code) * 60L + 3);
         }
         if (notice == null) Assert.False(_bed.Dialog.IsShown);
         else Assert.Equal(notice, _bed.Dialog.Message);
