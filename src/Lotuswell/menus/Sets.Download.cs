@@ -105,7 +105,8 @@ public partial class Sets
             LWDialogQueue.Dlg(ErrorText);
             return;
         }
-        if (Player.nextSet() is not { } next)
+        // Without a current set the first set is offered even when completed; completed is never new.
+        if (Player.nextSet() is not { } next || Player.completedSets.Contains(next.s))
         {
             LWDialogQueue.Dlg("No new sets available.");
             return;
