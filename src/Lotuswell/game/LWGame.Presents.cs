@@ -193,7 +193,7 @@ public partial class LWGame
         }
         catch (Exception e) when (e is ArgumentException or FrameworkException or IOException)
         {
-            Log.Warning($"presents: no thumbnail for scenery {info.sid.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
+            Log.Warning($"presents: no thumbnail for scenery {info.rowId.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
         }
     }
 
