@@ -38,14 +38,19 @@ internal static class ListMenuParts
         };
     }
 
-    /// <summary>The search button centred above the lower bar (raised by half its height on a tablet).</summary>
+    /// <summary>
+    /// The search button, centred, standing on the heads-up display's lower bar: placed lower it would sit
+    /// behind the bar, which is drawn over the menus, and could be neither seen nor tapped.
+    /// </summary>
     public static SpriteButton SearchButton()
     {
-        var b = new SpriteButton(SearchImage);
-        b.Y = Hud.marginBottom - Director.HalfHeight - b.Height / 2;
-        if (VHUtils.isTablet) b.Y += b.Height / 2;
+        var b = new SpriteButton(SearchImage) { Scale = SearchScale };
+        b.Y = Hud.marginBottom - Director.HalfHeight + b.Height * SearchScale / 2;
         return b;
     }
+
+    /// <summary>The search button's scale: the main menu's large icon, made small enough to leave the rows readable.</summary>
+    const float SearchScale = 0.6f;
 
     /// <summary>A shop row: the nine-slice bar as wide as the screen and 181 high.</summary>
     public static NineSliceSprite StoreRow() => new(StoreRowImage, Director.ScreenWidth, 181, 0, 64, 0, 148);

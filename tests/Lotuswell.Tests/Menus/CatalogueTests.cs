@@ -263,4 +263,20 @@ public sealed class CatalogueTests : IDisposable
         _bed.Dialog.Press("Search");
         _bed.Frames(2);
     }
+
+    [Fact]
+    public void InTheGameTheSearchButtonStandsOnTheLowerBarWhereItCanBeSeenAndTapped()
+    {
+        using var game = new GameDriver().StartInHabitat().TipsSeen();
+        var menu = game.Open(new Frogedex(null), false);
+        var button = menu.searchButton!.Background;
+        var rect = button.TextureRect;
+        var bottom = button.LocalToGlobal(new System.Numerics.Vector2(rect.X, rect.Y)).Y;
+        var top = button.LocalToGlobal(new System.Numerics.Vector2(rect.X, rect.YMax)).Y;
+        Assert.InRange(bottom, Lotuswell.Platform.Sprites.Director.HalfHeight * -1 + Lotuswell.Scenes.Hud.marginBottom - 1, 0);
+        Assert.InRange(top, bottom + 1, 0);
+
+        game.Tap(menu.searchButton);
+        Assert.StartsWith("Search Patterns", game.Dialog.Message);
+    }
 }
