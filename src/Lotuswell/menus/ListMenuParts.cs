@@ -18,6 +18,30 @@ internal static class ListMenuParts
     /// <summary>The brown of the shops' and lists' text.</summary>
     public static readonly Color4 Brown = VHUtils.ColorRGB(61, 39, 30);
 
+    const string Focus = "Atlases/gui/FrogFocus/";
+    const string SetButtonImage = "Atlases/gui/BreedMenu/breed-set-button";
+
+    /// <summary>The images of the screens that show frogs over a badge strip and wide buttons on a pad (weekly set, lost-and-found).</summary>
+    public static readonly string[] PadImages =
+    {
+        "Atlases/gui/breed-button", "Atlases/gui/breed-frog-button-hilight", "Atlases/gui/focus-pad",
+        Focus + "badge-left", Focus + "badge-middle", Focus + "badge-right", Focus + "button-pad-left", Focus + "button-pad-middle",
+        Focus + "button-pad-right", Focus + "button-potions", Focus + "button", TitleBarImage, SetButtonImage,
+    };
+
+    /// <summary>Alpha of a button that does nothing yet.</summary>
+    public const float DimAlpha = 64f / 255f;
+
+    /// <summary>A wide button of the pad screens: tinted, white shadowed caption, the click sound and the tap highlight.</summary>
+    public static LWButton SetButton(string caption, Color4 tint, float y)
+    {
+        var b = new LWButton(SetButtonImage, "menuClick") { hasTap = true, Y = y };
+        b.color = tint;
+        b.downColor = tint;
+        b.AddLabel(caption, new Color4(1, 1, 1, 1), true, 0.6f);
+        return b;
+    }
+
     /// <summary>The title bar: display-scaled in height, as wide as the screen, its top at the screen's top (below a notch).</summary>
     public static Sprite TitleBar()
     {

@@ -12,20 +12,8 @@ namespace Lotuswell.Menus;
 /// </summary>
 public class LostFound : LWMenu
 {
-    const string Gui = "Atlases/gui/FrogFocus/";
-    const string SetButtonImage = "Atlases/gui/BreedMenu/breed-set-button";
     const string PotionsImage = "Atlases/zuruzadu/com.tallowmere.lotuswell.potionsA";
     const string StampsImage = "Atlases/zuruzadu/com.tallowmere.lotuswell.stampsA";
-    /// <summary>Alpha of a button that does nothing yet.</summary>
-    internal const float DimAlpha = 64f / 255f;
-
-    internal static readonly string[] PadImages =
-    {
-        "Atlases/gui/breed-button", "Atlases/gui/breed-frog-button-hilight", "Atlases/gui/focus-pad",
-        Gui + "badge-left", Gui + "badge-middle", Gui + "badge-right", Gui + "button-pad-left", Gui + "button-pad-middle",
-        Gui + "button-pad-right", Gui + "button-potions", Gui + "button", TitleBarImage, SetButtonImage,
-    };
-
     static readonly string[] Images = PadImages.Concat(new[] { PotionsImage, StampsImage }).ToArray();
 
     /// <summary>Most potions the stash holds.</summary>
@@ -83,16 +71,6 @@ public class LostFound : LWMenu
         var label = Text(Thousands(amount), 0.8f, icon.X + 30, icon.Y - 3, VHUtils.ColorRGB(30, 30, 30));
         AddChild(label);
         return label;
-    }
-
-    /// <summary>A wide button of the set screens: tinted, white shadowed caption, the click sound and the tap highlight.</summary>
-    internal static LWButton SetButton(string caption, Color4 tint, float y)
-    {
-        var b = new LWButton(SetButtonImage, "menuClick") { hasTap = true, Y = y };
-        b.color = tint;
-        b.downColor = tint;
-        b.AddLabel(caption, new Color4(1, 1, 1, 1), true, 0.6f);
-        return b;
     }
 
     /// <summary>With the full eight frogs waiting, asks before emptying the stash.</summary>

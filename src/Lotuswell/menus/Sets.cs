@@ -16,7 +16,7 @@ public partial class Sets : LWMenu
     const string RadioOn = BreedGui + "breed-radio-on";
     const string RadioOff = BreedGui + "breed-radio-off";
 
-    static readonly string[] Images = LostFound.PadImages.Concat(new[] { RadioOn, RadioOff }).ToArray();
+    static readonly string[] Images = PadImages.Concat(new[] { RadioOn, RadioOff }).ToArray();
 
     readonly LWLabel _titleLbl;
     readonly LWButton _redeemBtn;
@@ -44,14 +44,14 @@ public partial class Sets : LWMenu
         FrogDetails.AddBand(this, 100, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0.5f);
         _strip = new FrogStrip(this, 100);
 
-        _redeemBtn = LostFound.SetButton("Redeem Set", new Color4(0, 1, 0, 1), -110);
-        _redeemBtn.Alpha = LostFound.DimAlpha;
+        _redeemBtn = SetButton("Redeem Set", new Color4(0, 1, 0, 1), -110);
+        _redeemBtn.Alpha = DimAlpha;
         _redeemBtn.SignalRelease += HandleRedeem;
         AddChild(_redeemBtn);
-        _getSetBtn = LostFound.SetButton("Get New Set", new Color4(1, 0, 0, 1), -185);
+        _getSetBtn = SetButton("Get New Set", new Color4(1, 0, 0, 1), -185);
         _getSetBtn.SignalRelease += HandleGetSet;
         AddChild(_getSetBtn);
-        _completedBtn = LostFound.SetButton("Completed Sets", new Color4(1, 1, 1, 1), -260);
+        _completedBtn = SetButton("Completed Sets", new Color4(1, 1, 1, 1), -260);
         _completedBtn.SignalRelease += HandleCompleted;
         AddChild(_completedBtn);
 
@@ -152,7 +152,7 @@ public partial class Sets : LWMenu
             Player.AddPotions(r, Currency.Source.RedeemedSet, id, true);
         }
         _redeemBtn.label!.text = "Set Redeemed";
-        _redeemBtn.Alpha = LostFound.DimAlpha;
+        _redeemBtn.Alpha = DimAlpha;
         Download(true);
         VHSoundManager.PlaySound("award", 1f);
     }
