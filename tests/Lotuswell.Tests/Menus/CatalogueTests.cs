@@ -214,6 +214,10 @@ public sealed class CatalogueTests : IDisposable
         Assert.False(_bed.Hud.closeBtnVisable);
 
         Assert.Equal(scrolled, Open().list.Y, 1f);
+
+        // A new game starts the catalogue at its top.
+        using var restarted = GameDriver.WithPlayer().TipsSeen();
+        Assert.Equal(0f, restarted.Open(new Frogedex(null), false).list.Y);
     }
 
     [Fact]
