@@ -8,6 +8,8 @@ public sealed class SceneryInfo
 
     /// <summary>The file's id column; look-ups use the row position instead.</summary>
     public int sid;
+    /// <summary>The row's position in the table: the id that items, shipments and look-ups use.</summary>
+    public int rowId;
     /// <summary>Level 0 to 9: unlocks, price and happiness bonus.</summary>
     public int level;
     /// <summary>Image file name; the part before the first "." names the image.</summary>

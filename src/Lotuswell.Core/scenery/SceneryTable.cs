@@ -62,7 +62,9 @@ public static class SceneryTable
         {
             var line = lines[i].TrimEnd('\r');
             if (line.Trim().Length == 0) continue;
-            rows.Add(ParseRow(line.Split(','), resourceName, i + 1));
+            var row = ParseRow(line.Split(','), resourceName, i + 1);
+            row.rowId = rows.Count;
+            rows.Add(row);
         }
         return rows;
     }

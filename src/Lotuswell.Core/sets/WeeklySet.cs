@@ -10,8 +10,11 @@ namespace Lotuswell.Core;
 /// </summary>
 public sealed class WeeklySet
 {
-    /// <summary>Most frogs a set may name; a published line asking for more is refused before anything is made.</summary>
-    public const int MaxFrogs = 32;
+    /// <summary>
+    /// Most frogs a set may name: the most a player can own (a VIP's 66 habitats of 8), so no set a player could
+    /// complete is refused, while an absurd count is refused before anything is made.
+    /// </summary>
+    public const int MaxFrogs = 66 * 8;
 
     /// <summary>Lowest id with the six digits (year and week) the names are cut from.</summary>
     public const int MinSetId = 100000;

@@ -158,7 +158,8 @@ public partial class LWGame
         int lvl = (int)Math.Clamp(level, int.MinValue + 1L, SceneryTable.maxSceneryLevel);
         if (!rare) lvl = SpriteRandom.Range(1, lvl + 1);
         var rows = NearestStocked(lvl, SceneryTable.maxSceneryLevel, SceneryTable.sceneryWithLevel, "scenery rows");
-        return new Scenery(new SceneryData { sid = rows[SpriteRandom.Int() % rows.Count].sid });
+        // The row's position is the item's id; the file's sid column may differ from it.
+        return new Scenery(new SceneryData { sid = rows[SpriteRandom.Int() % rows.Count].rowId });
     }
 
     /// <summary>
@@ -192,7 +193,7 @@ public partial class LWGame
         }
         catch (Exception e) when (e is ArgumentException or FrameworkException or IOException)
         {
-            Log.Warning($"presents: no thumbnail for scenery {info.sid.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
+            Log.Warning($"presents: no thumbnail for scenery {info.rowId.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
         }
     }
 

@@ -45,7 +45,7 @@ public partial class LWGame
         rules.Message += dialogs.Message;
         rules.Question += dialogs.Question;
         rules.LevelUp += dialogs.LevelUp;
-        rules.AwardsListWanted += () => LWMenuContainer.aMenu(new Menus.PlaceholderMenu("Awards", "awards"), true);
+        rules.AwardsListWanted += () => LWMenuContainer.aMenu(new Menus.AwardMenu(), true);
     }
 
     /// <summary>What the rules report that analytics counts: frogs in, currencies in and out, tutorial steps, awards.</summary>

@@ -117,37 +117,35 @@ public partial class MainMenu : LWMenu
     public void HandleMenuButton(LWButton btn)
     {
         if (btn.Data is not int i || i < 0 || i >= lbls.Length) return;
-        var stack = LWMenuContainer.instance;
         switch (lbls[i])
         {
             case "Veroderez":
-                // The catalogue replaces the main menu; once it is built it opens without a close subscription
-                // and finds its own way back. Until then its placeholder closes with the close button.
-                stack?.removeMenu(this, false, true);
-                stack?.addMenu(new PlaceholderMenu("Veroderez", "veroderez"), true);
+                // The catalogue replaces the main menu; it opens without a close subscription and finds its own way back.
+                LWMenuContainer.instance?.removeMenu(this, false, true);
+                LWMenuContainer.aMenu(new Frogedex(null), false);
                 break;
             case "Mailbox":
-                stack?.addMenu(new Mailbox(), true);
+                LWMenuContainer.aMenu(new Mailbox(), true);
                 break;
             case "ZuruZadu":
-                stack?.addMenu(new PlaceholderMenu("ZuruZadu", "zuruzadu"), true);
+                LWMenuContainer.aMenu(new ZuruZadu(), true);
                 break;
             case "Supply Shop":
-                stack?.addMenu(new PlaceholderMenu("Supply Shop", "supply_shop"), true);
+                LWMenuContainer.aMenu(new SupplyShop(), true);
                 break;
             case "Pro Shop":
-                stack?.addMenu(new PlaceholderMenu("Pro Shop", "pro_shop") { Data = ProShop.ShopEnteredSource.Menu }, true);
+                LWMenuContainer.aMenu(new PlaceholderMenu("Pro Shop", "pro_shop") { Data = ProShop.ShopEnteredSource.Menu }, true);
                 break;
             case "Free Gifts":
-                stack?.addMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
+                LWMenuContainer.aMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
                 break;
             case "Neighbors":
                 // An empty id is as good as none: the service would not know the player.
                 if (string.IsNullOrEmpty(Player.playerID)) LWDialogQueue.addDialog(new LWDialog("Neighbors unavailble at this time.", "Continue", false, false), false);
-                else stack?.addMenu(new PlaceholderMenu("Neighbors", "neighbors"), true);
+                else LWMenuContainer.aMenu(new PlaceholderMenu("Neighbors", "neighbors"), true);
                 break;
             case "Sets":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Sets", "sets"), true);
+                LWMenuContainer.aMenu(new Sets(), true);
                 break;
             case "Settings":
                 LWMenuContainer.aMenu(new PlaceholderMenu("Settings", "settings"), true);
@@ -156,10 +154,10 @@ public partial class MainMenu : LWMenu
                 LWMenuContainer.aMenu(new PlaceholderMenu("Cloud", "cloud"), true);
                 break;
             case "Lost & Found":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Lost & Found", "lost_and_found"), true);
+                LWMenuContainer.aMenu(new LostFound(), true);
                 break;
             case "Awards":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Awards", "awards"), true);
+                LWMenuContainer.aMenu(new AwardMenu(), true);
                 break;
         }
     }

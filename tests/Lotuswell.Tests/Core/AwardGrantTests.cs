@@ -61,7 +61,7 @@ public sealed class AwardGrantTests : IDisposable
 
 public sealed class AwardDialogTests : IDisposable
 {
-    readonly GameDriver _driver = GameDriver.WithPlayer();
+    readonly GameDriver _driver = GameDriver.WithPlayer().TipsSeen();
 
     public void Dispose() => _driver.Dispose();
 

@@ -28,7 +28,7 @@ public class WeeklySetTests
     [InlineData("a:b:c:d")]
     [InlineData("")]
     [InlineData("1000000000:0:0:0")]           // refused before anything is made
-    [InlineData("20:0:0:0,13:0:0:1")]          // 33 frogs in total
+    [InlineData("500:0:0:0,29:0:0:1")]         // 529 frogs in total, one more than a player can own
     public void BreedLineWithoutUsableItemsIsNull(string line)
     {
         Assert.Null(WeeklySet.frogsFromStr(line));

@@ -61,7 +61,7 @@ public partial class PondPage
     {
         if (dlg.buttonIdx != 0 || LWGame.currentPage != this) return;
         MenuUp = true;
-        LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
+        LWMenuContainer.aMenu(new Mailbox(), true);
     }
 
     /// <summary>The close button: after a menu the pond opened it only clears that; otherwise it asks before leaving.</summary>

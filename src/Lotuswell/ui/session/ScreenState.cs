@@ -33,6 +33,8 @@ public sealed class ScreenState
     internal ImageManager? images;
     internal readonly Dictionary<string, int> frameCounts = new(StringComparer.Ordinal);
     internal readonly Dictionary<string, System.Numerics.Vector2> frameLengths = new(StringComparer.Ordinal);
+    /// <summary>Scroll positions that lists keep between openings, for this run only, by the list's owner.</summary>
+    internal readonly Dictionary<string, float> listPositions = new(StringComparer.Ordinal);
 
     ScreenState() => Pages = new PageSlot(Events.RaiseSceneChanged);
 }

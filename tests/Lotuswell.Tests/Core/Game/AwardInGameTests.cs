@@ -6,7 +6,7 @@ namespace Lotuswell.Tests.Core.Game;
 /// <summary>An award granted in the running game: the player's state, the dialog and its "View Awards".</summary>
 public sealed class AwardInGameTests : IDisposable
 {
-    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow);
+    readonly GameDriver _bed = GameDriver.WithPlayer(now: GameDriver.RulesNow).TipsSeen();
 
     public void Dispose() => _bed.Dispose();
 
@@ -27,7 +27,7 @@ public sealed class AwardInGameTests : IDisposable
         Assert.Empty(_bed.Dialog.Waiting);
         _bed.Dialog.Press(caption);
         Assert.False(_bed.Dialog.IsShown);
-        Assert.Equal(menu, _bed.Menus.OfType<PlaceholderMenu>().SingleOrDefault()?.Name);
+        Assert.Equal(menu, _bed.Menus.OfType<AwardMenu>().SingleOrDefault()?.Name);
     }
 
     static string Shown => Lotuswell.UI.LWDialogQueue.currentDialog()!.messageText;
