@@ -16,7 +16,7 @@ public sealed class SyncServiceOptions
     public string? SigningSuffix { get; set; }
 
     /// <summary>How long an activation code stays usable.</summary>
-    public TimeSpan CodeLifetime { get; set; } = TimeSpan.FromMinutes(30);
+    public TimeSpan CodeLifetime { get; set; } = TimeSpan.FromHours(24);
 
     /// <summary>Wrong codes a player may try inside <see cref="CodeFailureWindow"/> before every pending code is dropped.</summary>
     public int MaxCodeFailures { get; set; } = 5;

@@ -19,6 +19,10 @@ public sealed class WebRequest : IRoutineWait
     static readonly ConcurrentQueue<(WebRequest Request, Outcome Result)> _finished = new();
     static readonly Lazy<HttpClient> _client = new(MakeClient);
     static int _inFlight;
+    static int _sending;
+
+    /// <summary>Largest answer body read; a longer one fails the request.</summary>
+    public static int MaxAnswerBytes { get; set; } = 16 * 1024 * 1024;
 
     /// <summary>How long a request may take in all before it fails.</summary>
     public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
@@ -93,6 +97,21 @@ public sealed class WebRequest : IRoutineWait
         return IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip);
     }
 
+    /// <summary>
+    /// Blocks until every request started so far has its answer (or failure), at most <paramref name="bound"/>;
+    /// true when none is left. Used when the process is about to end and no frame will deliver them.
+    /// </summary>
+    public static bool WaitForSending(TimeSpan bound)
+    {
+        var deadline = DateTime.UtcNow + bound;
+        while (Volatile.Read(ref _sending) > 0)
+        {
+            if (DateTime.UtcNow >= deadline) return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     /// <summary>Applies finished results on the main thread; the frame loop calls it once a frame.</summary>
     internal static void DeliverCompleted()
     {
@@ -133,12 +152,14 @@ public sealed class WebRequest : IRoutineWait
             return request;
         }
         var timeout = Timeout;
+        Interlocked.Increment(ref _sending);
         _ = Task.Run(async () =>
         {
             Outcome result;
             try { result = await request.Send(timeout).ConfigureAwait(false); }
             catch (Exception e) { result = new Outcome(0, [], e.Message); }
             _finished.Enqueue((request, result));
+            Interlocked.Decrement(ref _sending);
         });
         return request;
     }
@@ -155,7 +176,7 @@ public sealed class WebRequest : IRoutineWait
             {
                 using var message = new HttpRequestMessage(new HttpMethod(method), url);
                 if (method == "POST") message.Content = new FormUrlEncodedContent(form ?? []);
-                using var answer = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+                using var answer = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
                 int status = (int)answer.StatusCode;
                 if (status is >= 300 and < 400 && answer.Headers.Location is { } location)
                 {
@@ -166,7 +187,8 @@ public sealed class WebRequest : IRoutineWait
                     url = next;
                     continue;
                 }
-                var body = await answer.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
+                var body = await ReadCapped(answer.Content, MaxAnswerBytes, cts.Token).ConfigureAwait(false);
+                if (body == null) return new Outcome(status, [], $"answer longer than {MaxAnswerBytes.ToString(System.Globalization.CultureInfo.InvariantCulture)} bytes");
                 return status is >= 200 and < 300
                     ? new Outcome(status, body, null)
                     : new Outcome(status, body, $"status {status.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
@@ -180,6 +202,21 @@ public sealed class WebRequest : IRoutineWait
         {
             return new Outcome(0, [], e.Message);
         }
+    }
+
+    static async Task<byte[]?> ReadCapped(HttpContent content, int cap, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > cap) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16384];
+        int n;
+        while ((n = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + n > cap) return null;
+            buffer.Write(chunk, 0, n);
+        }
+        return buffer.ToArray();
     }
 
     static HttpClient MakeClient()
