@@ -51,6 +51,7 @@ public static partial class SyncServer
             f.ValueCountLimit = 16;
             f.KeyLengthLimit = 64;
         });
+        options.Logging?.Invoke(builder.Logging);
         var store = options.Store?.Invoke(options) ?? new SqliteSyncStore(options.DatabaseFile);
         store.Prepare();
         builder.Services.AddSingleton(store);

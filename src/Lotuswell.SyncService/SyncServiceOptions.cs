@@ -32,6 +32,9 @@ public sealed class SyncServiceOptions
     /// <summary>Time for codes and nonces.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
+    /// <summary>Changes the logging set-up (tests keep the console quiet).</summary>
+    public Action<ILoggingBuilder>? Logging { get; set; }
+
     /// <summary>Makes the store; by default the SQLite file in <see cref="DataDir"/>.</summary>
     public Func<SyncServiceOptions, ISyncStore>? Store { get; set; }
 

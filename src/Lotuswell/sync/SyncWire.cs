@@ -9,7 +9,13 @@ namespace Lotuswell.Sync;
 /// What the game and the sync service must agree on byte for byte: the signing suffix, the request
 /// signature, the compressed save and the save fields that never leave a device. Compiled into both.
 /// </summary>
-public static class SyncWire
+#if SYNC_SERVICE
+// The service keeps its copy to itself, so one program can hold both sides (the tests do).
+internal
+#else
+public
+#endif
+static class SyncWire
 {
     /// <summary>The game's id at the service.</summary>
     public const string GameId = "lw";

@@ -22,7 +22,8 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// <summary>The clock's start unless a test gives another.</summary>
     public static readonly DateTime DefaultNow = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Utc);
 
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "lw-game-" + Guid.NewGuid().ToString("N"));
+    readonly string _dir;
+    readonly bool _ownDir;
     readonly RecordingAnalytics _analytics = new();
 
     /// <summary>The headless backend.</summary>
@@ -42,10 +43,14 @@ public sealed class GameDriver : IDriverHands, IDisposable
 
     /// <summary>
     /// A fresh game that has not started yet: <paramref name="prepare"/> may write preferences (a stored
-    /// save, "batterySaver") before <see cref="Start"/> runs the start step.
+    /// save, "batterySaver") before <see cref="Start"/> runs the start step. The game keeps its data in
+    /// <paramref name="dataDir"/> when given (left in place afterwards), else in a private folder; it talks to
+    /// <paramref name="sync"/> when given, else to no sync service at all.
     /// </summary>
-    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null)
+    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null, string? dataDir = null, ISyncClient? sync = null)
     {
+        _ownDir = dataDir == null;
+        _dir = dataDir ?? Path.Combine(Path.GetTempPath(), "lw-game-" + Guid.NewGuid().ToString("N"));
         Log.Reset();
         Clock.Reset();
         Log.ToConsole = false;
@@ -63,6 +68,7 @@ public sealed class GameDriver : IDriverHands, IDisposable
         Host = new GameHost(Backend, 1f);
         Ears = new Ears(Backend);
         Session = GameSession.Begin();
+        Session.Sync = sync ?? new OfflineSyncClient();
         FASprite.frameCountCache.Clear();
         AnalyticsManager.Client = _analytics;
         AnalyticsManager.FinishInit(true);
@@ -130,6 +136,6 @@ public sealed class GameDriver : IDriverHands, IDisposable
         Log.Reset();
         Clock.Reset();
         Preferences.Unload();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        if (_ownDir) try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }
