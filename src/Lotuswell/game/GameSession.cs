@@ -15,7 +15,11 @@ namespace Lotuswell.Game;
 public sealed class GameSession
 {
     /// <summary>The session the game runs now.</summary>
-    public static GameSession Current { get; private set; } = Begin();
+    public static GameSession Current { get; private set; }
+
+    // An explicit type initializer runs before the first Begin(): left to run lazily, it could start inside a
+    // Begin() and leave Current and RulesState.Current naming different sessions.
+    static GameSession() => Current = new GameSession();
 
     /// <summary>The rules' state and the events they raise.</summary>
     public RulesState Rules { get; }
