@@ -11,6 +11,10 @@ public sealed class SqliteSyncStore : ISyncStore
 
     readonly string _connection;
 
+    // SQLite takes one writer at a time; queueing this instance's writers here spares them its busy-wait sleeps.
+    // Other processes on the same file still meet the busy timeout.
+    readonly Lock _write = new();
+
     public SqliteSyncStore(string file)
     {
         _connection = new SqliteConnectionStringBuilder
@@ -57,9 +61,12 @@ public sealed class SqliteSyncStore : ISyncStore
 
     public bool AddPlayer(string id, string salt)
     {
-        using var c = Open();
-        using var cmd = Command(c, "INSERT OR IGNORE INTO players (id, salt) VALUES ($id, $salt)", ("$id", id), ("$salt", salt));
-        return cmd.ExecuteNonQuery() == 1;
+        lock (_write)
+        {
+            using var c = Open();
+            using var cmd = Command(c, "INSERT OR IGNORE INTO players (id, salt) VALUES ($id, $salt)", ("$id", id), ("$salt", salt));
+            return cmd.ExecuteNonQuery() == 1;
+        }
     }
 
     public PlayerRecord? FindPlayer(string id)
@@ -85,40 +92,49 @@ public sealed class SqliteSyncStore : ISyncStore
 
     public bool UseNonce(string scope, string nonce, DateTimeOffset now)
     {
-        using var c = Open();
-        long at = now.ToUnixTimeSeconds();
-        using var cmd = Command(c, "INSERT OR IGNORE INTO nonces (scope, nonce, seen) VALUES ($s, $n, $t)", ("$s", scope), ("$n", nonce), ("$t", at));
-        bool fresh = cmd.ExecuteNonQuery() == 1;
-        // Old nonces are forgotten now and then; a replay older than that fails on its signature's age elsewhere or is harmless.
-        if (fresh && Random.Shared.Next(1000) == 0)
-            using (var prune = Command(c, "DELETE FROM nonces WHERE seen < $t", ("$t", at - NonceMemorySeconds))) prune.ExecuteNonQuery();
-        return fresh;
+        lock (_write)
+        {
+            using var c = Open();
+            long at = now.ToUnixTimeSeconds();
+            using var cmd = Command(c, "INSERT OR IGNORE INTO nonces (scope, nonce, seen) VALUES ($s, $n, $t)", ("$s", scope), ("$n", nonce), ("$t", at));
+            bool fresh = cmd.ExecuteNonQuery() == 1;
+            // Nonces older than the memory are forgotten now and then: the protocol's requests carry no time, so a
+            // request captured and replayed after that long would be taken again (over TLS none can be captured).
+            if (fresh && Random.Shared.Next(1000) == 0)
+                using (var prune = Command(c, "DELETE FROM nonces WHERE seen < $t", ("$t", at - NonceMemorySeconds))) prune.ExecuteNonQuery();
+            return fresh;
+        }
     }
 
     /// <summary>How long a nonce is remembered.</summary>
-    public const long NonceMemorySeconds = 7 * 24 * 3600;
+    public const long NonceMemorySeconds = 90L * 24 * 3600;
 
     public int PutSave(string playerId, string data)
     {
-        using var c = Open();
-        using var tx = c.BeginTransaction(deferred: false);
-        using var bump = Command(c, "UPDATE players SET save_version = save_version + 1 WHERE id = $id RETURNING save_version", ("$id", playerId));
-        bump.Transaction = tx;
-        var v = bump.ExecuteScalar();
-        if (v == null) throw new InvalidOperationException("no such player");
-        int version = Convert.ToInt32(v, CultureInfo.InvariantCulture);
-        using (var put = Command(c, "INSERT INTO saves (player_id, version, data) VALUES ($id, $v, $d)", ("$id", playerId), ("$v", version), ("$d", data)))
+        lock (_write)
         {
-            put.Transaction = tx;
-            put.ExecuteNonQuery();
+            using var c = Open();
+            using var tx = c.BeginTransaction(deferred: false);
+            using var bump = Command(c, "UPDATE players SET save_version = save_version + 1 WHERE id = $id RETURNING save_version", ("$id", playerId));
+            bump.Transaction = tx;
+            var v = bump.ExecuteScalar();
+            if (v == null) throw new InvalidOperationException("no such player");
+            int version = Convert.ToInt32(v, CultureInfo.InvariantCulture);
+            using (var put = Command(c, "INSERT INTO saves (player_id, version, data) VALUES ($id, $v, $d)", ("$id", playerId), ("$v", version), ("$d", data)))
+            {
+                put.Transaction = tx;
+                put.ExecuteNonQuery();
+            }
+            // Old versions go in batches, not on every upload.
+            if (version % 10 == 0)
+                using (var prune = Command(c, "DELETE FROM saves WHERE player_id = $id AND version <= $old", ("$id", playerId), ("$old", version - KeptVersions)))
+                {
+                    prune.Transaction = tx;
+                    prune.ExecuteNonQuery();
+                }
+            tx.Commit();
+            return version;
         }
-        using (var prune = Command(c, "DELETE FROM saves WHERE player_id = $id AND version <= $old", ("$id", playerId), ("$old", version - KeptVersions)))
-        {
-            prune.Transaction = tx;
-            prune.ExecuteNonQuery();
-        }
-        tx.Commit();
-        return version;
     }
 
     public (int Version, string Data)? LatestSave(string playerId)
@@ -139,53 +155,71 @@ public sealed class SqliteSyncStore : ISyncStore
 
     public void AddCode(string playerId, string code, string email, DateTimeOffset expires)
     {
-        using var c = Open();
-        using var cmd = Command(c, "INSERT OR REPLACE INTO codes (player_id, code, email, expires) VALUES ($p, $c, $e, $x)",
-            ("$p", playerId), ("$c", code), ("$e", email), ("$x", expires.ToUnixTimeSeconds()));
-        cmd.ExecuteNonQuery();
+        lock (_write)
+        {
+            using var c = Open();
+            using var cmd = Command(c, "INSERT OR REPLACE INTO codes (player_id, code, email, expires) VALUES ($p, $c, $e, $x)",
+                ("$p", playerId), ("$c", code), ("$e", email), ("$x", expires.ToUnixTimeSeconds()));
+            cmd.ExecuteNonQuery();
+        }
     }
 
     public string? TakeCode(string playerId, string code, DateTimeOffset now)
     {
-        using var c = Open();
-        // Deleting and reading in one statement: two requests with one code cannot both get it.
-        using var cmd = Command(c, "DELETE FROM codes WHERE player_id = $p AND code = $c RETURNING email, expires", ("$p", playerId), ("$c", code));
-        using var r = cmd.ExecuteReader();
-        if (!r.Read()) return null;
-        var email = r.GetString(0);
-        return r.GetInt64(1) > now.ToUnixTimeSeconds() ? email : null;
+        lock (_write)
+        {
+            using var c = Open();
+            // Deleting and reading in one statement: two requests with one code cannot both get it.
+            using var cmd = Command(c, "DELETE FROM codes WHERE player_id = $p AND code = $c RETURNING email, expires", ("$p", playerId), ("$c", code));
+            using var r = cmd.ExecuteReader();
+            if (!r.Read()) return null;
+            var email = r.GetString(0);
+            return r.GetInt64(1) > now.ToUnixTimeSeconds() ? email : null;
+        }
     }
 
     public int CountCodeFailure(string playerId, DateTimeOffset now, TimeSpan window)
     {
-        using var c = Open();
-        long at = now.ToUnixTimeSeconds();
-        using (var add = Command(c, "INSERT INTO code_failures (player_id, at) VALUES ($p, $t)", ("$p", playerId), ("$t", at))) add.ExecuteNonQuery();
-        using (var old = Command(c, "DELETE FROM code_failures WHERE at < $t", ("$t", at - (long)window.TotalSeconds))) old.ExecuteNonQuery();
-        using var count = Command(c, "SELECT COUNT(*) FROM code_failures WHERE player_id = $p", ("$p", playerId));
-        return Convert.ToInt32(count.ExecuteScalar(), CultureInfo.InvariantCulture);
+        lock (_write)
+        {
+            using var c = Open();
+            long at = now.ToUnixTimeSeconds();
+            using (var add = Command(c, "INSERT INTO code_failures (player_id, at) VALUES ($p, $t)", ("$p", playerId), ("$t", at))) add.ExecuteNonQuery();
+            using (var old = Command(c, "DELETE FROM code_failures WHERE at < $t", ("$t", at - (long)window.TotalSeconds))) old.ExecuteNonQuery();
+            using var count = Command(c, "SELECT COUNT(*) FROM code_failures WHERE player_id = $p", ("$p", playerId));
+            return Convert.ToInt32(count.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
     }
 
     public void DropCodes(string playerId)
     {
-        using var c = Open();
-        using var cmd = Command(c, "DELETE FROM codes WHERE player_id = $p", ("$p", playerId));
-        cmd.ExecuteNonQuery();
+        lock (_write)
+        {
+            using var c = Open();
+            using var cmd = Command(c, "DELETE FROM codes WHERE player_id = $p", ("$p", playerId));
+            cmd.ExecuteNonQuery();
+        }
     }
 
     public void SetRegistered(string playerId, string email)
     {
-        using var c = Open();
-        using var cmd = Command(c, "UPDATE players SET registered = 1, email = $e WHERE id = $p", ("$p", playerId), ("$e", email));
-        cmd.ExecuteNonQuery();
+        lock (_write)
+        {
+            using var c = Open();
+            using var cmd = Command(c, "UPDATE players SET registered = 1, email = $e WHERE id = $p", ("$p", playerId), ("$e", email));
+            cmd.ExecuteNonQuery();
+        }
     }
 
     public long AddItem(string to, string from, string type, string text)
     {
-        using var c = Open();
-        using var cmd = Command(c, "INSERT INTO items (to_id, from_id, type, text) VALUES ($to, $from, $type, $text) RETURNING id",
-            ("$to", to), ("$from", from), ("$type", type), ("$text", text));
-        return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
+        lock (_write)
+        {
+            using var c = Open();
+            using var cmd = Command(c, "INSERT INTO items (to_id, from_id, type, text) VALUES ($to, $from, $type, $text) RETURNING id",
+                ("$to", to), ("$from", from), ("$type", type), ("$text", text));
+            return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
     }
 
     public IReadOnlyList<ItemRecord> PendingItems(string to, int limit)
@@ -200,9 +234,12 @@ public sealed class SqliteSyncStore : ISyncStore
 
     public bool AcknowledgeItem(string to, long itemId)
     {
-        using var c = Open();
-        using var cmd = Command(c, "UPDATE items SET acknowledged = 1 WHERE id = $id AND to_id = $to", ("$id", itemId), ("$to", to));
-        return cmd.ExecuteNonQuery() == 1;
+        lock (_write)
+        {
+            using var c = Open();
+            using var cmd = Command(c, "UPDATE items SET acknowledged = 1 WHERE id = $id AND to_id = $to", ("$id", itemId), ("$to", to));
+            return cmd.ExecuteNonQuery() == 1;
+        }
     }
 
     public void Dispose() => SqliteConnection.ClearAllPools();

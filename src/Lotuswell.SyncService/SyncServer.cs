@@ -51,6 +51,8 @@ public static partial class SyncServer
             f.ValueCountLimit = 16;
             f.KeyLengthLimit = 64;
         });
+        // The framework's per-request lines would bury the codes and refusals the service itself writes.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.Logging?.Invoke(builder.Logging);
         var store = options.Store?.Invoke(options) ?? new SqliteSyncStore(options.DatabaseFile);
         store.Prepare();
