@@ -6,6 +6,10 @@ var options = new SyncServiceOptions
 {
     SigningSuffix = Environment.GetEnvironmentVariable("LOTUSWELL_SYNC_SIGNING_SUFFIX") is { Length: > 0 } s ? s : null,
 };
+// A PostgreSQL connection string (from the environment, so its password stays out of the process list)
+// puts the service on PostgreSQL; otherwise it keeps an SQLite file in the data directory.
+var postgres = Environment.GetEnvironmentVariable("LOTUSWELL_SYNC_POSTGRES");
+if (!string.IsNullOrEmpty(postgres)) options.Store = _ => new PostgresSyncStore(postgres);
 var rest = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
@@ -19,6 +23,8 @@ for (int i = 0; i < args.Length; i++)
                        Lotuswell.SyncService gift PLAYER_ID GIFT_STRING [--data-dir DIR]
                 Serves the game's sync requests, /sets.txt and the maker's pages (default http://127.0.0.1:5180).
                 The signing suffix comes from LOTUSWELL_SYNC_SIGNING_SUFFIX, else the built-in one.
+                With LOTUSWELL_SYNC_POSTGRES set to a connection string the data lives in PostgreSQL
+                (several instances may share it), else in DIR/sync.db (SQLite).
                 "gift" adds an item from the maker (sender "1"), e.g. gift 0B1C2D3F coins:500
                 """);
             return 0;
@@ -34,7 +40,7 @@ if (rest.Count > 0 && rest[0] == "gift")
         return 2;
     }
     Directory.CreateDirectory(options.DataDir);
-    using var store = new SqliteSyncStore(options.DatabaseFile);
+    using var store = options.Store?.Invoke(options) ?? new SqliteSyncStore(options.DatabaseFile);
     store.Prepare();
     if (store.FindPlayer(rest[1]) == null)
     {

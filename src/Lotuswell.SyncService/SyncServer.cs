@@ -59,7 +59,7 @@ public static partial class SyncServer
         builder.Services.AddSingleton(store);
         var app = builder.Build();
         var log = app.Logger;
-        log.LogInformation("sync service: data in {Dir}; activation codes are written to the log and to {File}", options.DataDir, options.CodesFile);
+        log.LogInformation("sync service: {Store} store; activation codes are written to the log and to {File}", store.GetType().Name, options.CodesFile);
         var handlers = new Handlers(options, store, log);
         handlers.Map(app);
         return app;
