@@ -89,9 +89,9 @@ public sealed class SyncEndToEndTests : IDisposable
         using (var a = Game(_dirA))
         {
             Assert.Equal(idA, Player.playerID);
-            Until(a, () => LWSyncItems.hasPendingItems, "the gift fetch");
+            Until(a, () => Hud.instance!.syncButton.Visible, "the gift fetch and the heads-up display's gift button");
             long shipments = Player.numShipments;
-            LWSyncItems.instance.proccessQueue();
+            a.Tap(Hud.instance!.syncButton);
             a.SettleDialog();
             Assert.Equal(new[] { "1 " + sent.name, "has been sent to you by", idB }, a.Dialog.Lines);
             Assert.Equal(new[] { "Sell (" + sent.giftValue + "c)", "Accept" }, a.Dialog.Captions.Take(2));
@@ -100,6 +100,7 @@ public sealed class SyncEndToEndTests : IDisposable
             var shipment = Player.instance!.ToPlayerSave().sh.Last();
             Assert.Equal((idB, sent.giftString), (shipment.fr, shipment.frog.giftString));
             Assert.False(LWSyncItems.hasPendingItems);
+            Assert.False(Hud.instance!.syncButton.Visible);
             Until(a, () => _service.Store.PendingItems(idA, 10).Count == 0, "the acknowledgement");
 
             FriendVisit.Refusal? visit = null;
