@@ -93,6 +93,7 @@ public sealed partial class LWSyncItems
     public void proccessQueue()
     {
         RemoveBlocked();
+        int queued = 0;
         foreach (var item in _pendingItems.ToList())
         {
             if (IsShown(item)) continue;
@@ -107,8 +108,11 @@ public sealed partial class LWSyncItems
                 if (_toldMalformed.Add(item.itemID!)) Log.Warning($"sync: gift {item.itemID} from {item.itemFrom} cannot be honoured ({why}); no dialog");
                 continue;
             }
-            if (BuildDialog(item) is { } dialog) LWDialogQueue.addDialog(dialog, false);
+            if (BuildDialog(item) is not { } dialog) continue;
+            LWDialogQueue.addDialog(dialog, false);
+            queued++;
         }
+        Log.Info($"sync: {queued.ToString(CultureInfo.InvariantCulture)} of {_pendingItems.Count.ToString(CultureInfo.InvariantCulture)} waiting gifts shown");
     }
 
     static bool IsShown(VHSyncItem item) =>
