@@ -239,7 +239,7 @@ public sealed partial class LWSyncItems
                 break;
             case "lostfound" when maker:
                 Grant(item, () => Player.PurchaseLF(Currency.Source.CloudGift, name));
-                if (LWMenuContainer.topMenu?.Name is "lost_found" or "lostfound" or "lost_and_found") Hud.HandleClose(null);
+                if (LWMenuContainer.topMenu?.Name == "lost_and_found") Hud.HandleClose(null);
                 break;
             case "frog" when Dna(item) is { } dna:
                 if (dialog.buttonIdx == 0) SellFrog(item, dna);
