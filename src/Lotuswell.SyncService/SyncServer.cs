@@ -156,7 +156,8 @@ public static partial class SyncServer
             if (Check(game, pid, r, sig, data, out var p) is { } bad) return bad;
             if (SyncWire.Decompress(data) is not { } text) return Error(400, "BadSave");
             if (SyncWire.WithoutPrivateFields(text) is not { } clean) return Error(400, "BadSave");
-            int version = store.PutSave(p.Id, SyncWire.Compress(clean));
+            // Stored saves are packed for speed: the service packs every upload, the game only its own.
+            int version = store.PutSave(p.Id, SyncWire.Compress(clean, System.IO.Compression.CompressionLevel.Fastest));
             return Ok(("success", "Stored"), ("id", version));
         }
 

@@ -84,10 +84,10 @@ static class SyncWire
     }
 
     /// <summary>The save as sent: gzip, then Base64.</summary>
-    public static string Compress(string text)
+    public static string Compress(string text, CompressionLevel level = CompressionLevel.Optimal)
     {
         using var buffer = new MemoryStream();
-        using (var gzip = new GZipStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+        using (var gzip = new GZipStream(buffer, level, leaveOpen: true))
         {
             var bytes = Encoding.UTF8.GetBytes(text);
             gzip.Write(bytes, 0, bytes.Length);

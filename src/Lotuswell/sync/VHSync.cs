@@ -114,6 +114,8 @@ public sealed partial class VHSync : ISyncClient
     {
         _signalNewSave = onNewSave;
         SessionStart = Clock.LocalNow;
+        // The play session counted in the upload's metadata starts again when the game comes back.
+        Lifecycle.Resumed += () => SessionStart = Clock.LocalNow;
     }
 
     public void SetSaveVersion(int version) => saveVersion = version;
