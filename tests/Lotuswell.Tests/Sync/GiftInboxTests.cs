@@ -131,6 +131,47 @@ public sealed class GiftInboxTests : IDisposable
         Assert.Equal(LWGame.maxShipments, Player.numShipments);
     }
 
+    /// <summary>Ten thousand mutated gift strings: none throws, and only well-formed ones, of a kind their sender may send, get a dialog.</summary>
+    [Fact]
+    public void MutatedGiftStringsNeverCrashAndOnlyWellFormedOnesGetDialogs()
+    {
+        var rng = new Random(11);
+        string[] seeds = ["frog:1:2:3", "scenery:20", "coins:5", "stamps:12", "potions:3", "vip", "lostfound", "ag", "baby", "mailbox", "veroderez"];
+        const string alphabet = "0123456789:-+ .,efrogscnypiv\u0000";
+        for (int n = 0; n < 10_000; n++)
+        {
+            var chars = new System.Text.StringBuilder(seeds[rng.Next(seeds.Length)]);
+            for (int e = 1 + rng.Next(3); e > 0 && chars.Length > 0; e--)
+            {
+                int at = rng.Next(chars.Length);
+                if (rng.Next(2) == 0) chars[at] = alphabet[rng.Next(alphabet.Length)];
+                else chars.Insert(at, alphabet[rng.Next(alphabet.Length)]);
+            }
+            var text = chars.ToString();
+            var problem = GiftStrings.Problem(text);
+            var description = GiftStrings.parseSyncStr(text);
+            if (problem == null && text.StartsWith("frog:", StringComparison.Ordinal)) Assert.NotEqual("", description);
+            if (n % 10 != 0) continue;
+
+            // One in ten goes through the inbox, from the maker or from a player.
+            var from = rng.Next(2) == 0 ? "1" : "PAL";
+            Inbox.HandleSyncItems([Item("f" + n, text, from)]);
+            Inbox.proccessQueue();
+            foreach (var dialog in LWDialogQueue.dialogs.OfType<LWGiftDialog>().ToList())
+            {
+                var str = dialog.Item.itemStr!;
+                Assert.Null(GiftStrings.Problem(str));
+                var kind = GiftStrings.syncTypeStr(str)!;
+                Assert.True(kind is "frog" or "scenery" || (GiftStrings.MakerKinds.Contains(kind) && dialog.Item.itemFrom == "1"), str);
+                LWDialogQueue.removeDialog(dialog);
+                // Answered with its first caption, so the item leaves the inbox.
+                dialog.buttonIdx = 0;
+                Inbox.HandleGiftDlg(dialog);
+                Assert.DoesNotContain(dialog.Item, Inbox.pendingItems);
+            }
+        }
+    }
+
     [Fact]
     public void ABlockedSendersItemsAreAcknowledgedWithoutADialog()
     {
