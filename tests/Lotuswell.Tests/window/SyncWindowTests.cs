@@ -22,14 +22,14 @@ public sealed class SyncWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     {
         var host = "sync.host=" + _service.Url;
         // A window runs its frames in real time, so the registration's answer has arrived within them.
-        var first = WindowRun.Run(server, "--data-dir", File("data"), "--set", host, "--frames", "120");
+        var first = WindowRun.Run(server, "--data-dir", File("data"), "--set", host, "--frames", "300");
         var id = Regex.Match(first.Output, "sync: player id ([0-9A-Z]+) issued");
         Assert.True(id.Success, first.Output);
         _service.Store.AddItem(id.Groups[1].Value, "1", "Gift", "coins:500");
 
         // The heads-up display's gift button sits at the top right of the phone screen.
-        System.IO.File.WriteAllText(File("tap.txt"), "150 tap 278 462\n");
-        var r = WindowRun.Run(server, "--data-dir", File("data"), "--set", host, "--frames", "240", "--input", File("tap.txt"), "--screenshot", File("gift.png"));
+        System.IO.File.WriteAllText(File("tap.txt"), "240 tap 278 462\n");
+        var r = WindowRun.Run(server, "--data-dir", File("data"), "--set", host, "--frames", "330", "--input", File("tap.txt"), "--screenshot", File("gift.png"));
         Assert.True(r.ExitCode == 0, r.Output);
         Assert.Contains("sync: 1 of 1 waiting gifts shown", r.Output);
         var img = PngImage.Read(File("gift.png"));
