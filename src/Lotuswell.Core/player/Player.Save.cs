@@ -161,17 +161,20 @@ public partial class Player
             if (problems.Count > 0)
             {
                 Log.Warning($"player: the cloud save could only be read in part ({problems.Count.ToString(CultureInfo.InvariantCulture)} members); the local save stays");
+                RefuseCloudVersion(version);
                 return;
             }
         }
         catch (JsonRecordException e)
         {
             Log.Warning($"player: the cloud save could not be read ({e.Message}); the local save stays");
+            RefuseCloudVersion(version);
             return;
         }
         if (!TryVersionNumber(cloud.v, out int cloudVersion))
         {
             Log.Warning("player: the cloud save has no readable version; the local save stays");
+            RefuseCloudVersion(version);
             return;
         }
 
@@ -196,6 +199,16 @@ public partial class Player
         Events.RaiseCloudVersionHeld(version);
         Save();
         Events.RaiseHabitatToShow(viewingTank);
+    }
+
+    /// <summary>
+    /// A cloud save that cannot be taken whole: the player is told once, and this cloud version counts as held,
+    /// so it is not pulled and refused again at every return (a newer upload is offered as usual).
+    /// </summary>
+    void RefuseCloudVersion(int version)
+    {
+        Events.RaiseMessage("Your cloud save could not be read, so the game on this device was kept.");
+        Events.RaiseCloudVersionHeld(version);
     }
 
     /// <summary>A JSON-reader error hook that marks the error handled so reading goes on; nothing attaches it.</summary>

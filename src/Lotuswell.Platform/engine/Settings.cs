@@ -20,11 +20,12 @@ public static partial class Settings
         ("sync.host", "http://127.0.0.1:5180", false),
         ("web.host", "http://127.0.0.1:5180", false),
         ("static.host", "http://127.0.0.1:5180", false),
-        ("page.community", "https://community.lotuswell.example/invite", false),
-        ("page.shop", "https://shop.lotuswell.example/", false),
-        ("page.guide", "https://lotuswell.example/guide", false),
-        ("page.store.android", "https://store.lotuswell.example/android/other-game", false),
-        ("page.store.other", "https://store.lotuswell.example/other-game", false),
+        // The maker's pages are served by the local sync service too, so one local server gives the whole game.
+        ("page.community", "http://127.0.0.1:5180/pages/community", false),
+        ("page.shop", "http://127.0.0.1:5180/pages/shop", false),
+        ("page.guide", "http://127.0.0.1:5180/pages/guide", false),
+        ("page.store.android", "http://127.0.0.1:5180/pages/store", false),
+        ("page.store.other", "http://127.0.0.1:5180/pages/store", false),
     };
 
     static readonly Dictionary<string, (string Value, bool Secret)> _defaults = new(StringComparer.Ordinal);

@@ -19,6 +19,10 @@ public sealed class WebRequest : IRoutineWait
     static readonly ConcurrentQueue<(WebRequest Request, Outcome Result)> _finished = new();
     static readonly Lazy<HttpClient> _client = new(MakeClient);
     static int _inFlight;
+    static int _sending;
+
+    /// <summary>Largest answer body read; a longer one fails the request.</summary>
+    public static int MaxAnswerBytes { get; set; } = 16 * 1024 * 1024;
 
     /// <summary>How long a request may take in all before it fails.</summary>
     public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
@@ -96,6 +100,21 @@ public sealed class WebRequest : IRoutineWait
         return IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip);
     }
 
+    /// <summary>
+    /// Blocks until every request started so far has its answer (or failure), at most <paramref name="bound"/>;
+    /// true when none is left. Used when the process is about to end and no frame will deliver them.
+    /// </summary>
+    public static bool WaitForSending(TimeSpan bound)
+    {
+        var deadline = DateTime.UtcNow + bound;
+        while (Volatile.Read(ref _sending) > 0)
+        {
+            if (DateTime.UtcNow >= deadline) return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     /// <summary>Applies finished results on the main thread; the frame loop calls it once a frame.</summary>
     internal static void DeliverCompleted()
     {
@@ -137,12 +156,14 @@ public sealed class WebRequest : IRoutineWait
         }
         var timeout = Timeout;
         long maxBody = MaxBodyBytes;
+        Interlocked.Increment(ref _sending);
         _ = Task.Run(async () =>
         {
             Outcome result;
             try { result = await request.Send(timeout, maxBody).ConfigureAwait(false); }
             catch (Exception e) { result = new Outcome(0, [], e.Message); }
             _finished.Enqueue((request, result));
+            Interlocked.Decrement(ref _sending);
         });
         return request;
     }

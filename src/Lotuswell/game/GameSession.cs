@@ -32,8 +32,11 @@ public sealed class GameSession
     public MenuState Menus { get; }
     /// <summary>The outside services' state and clients.</summary>
     public ServiceState Services { get; }
-    /// <summary>The cloud-sync client.</summary>
-    public ISyncClient Sync { get; set; } = new OfflineSyncClient();
+    /// <summary>The cloud-sync client: made on first use from the settings (the service at sync.host, or offline).</summary>
+    public ISyncClient Sync { get => _sync ??= VHSync.ForSettings(); set => _sync = value; }
+    ISyncClient? _sync;
+    /// <summary>The inbox of received gifts.</summary>
+    public LWSyncItems Gifts { get; } = new();
     /// <summary>The controller, once made.</summary>
     public LWGame? Game { get; internal set; }
 

@@ -13,8 +13,8 @@ public partial class Hud
     /// <summary>Raises <see cref="SignalTankTab"/>.</summary>
     public static void HandleTankTab(LWButton? btn) => SceneState.Current.tankTab?.Invoke(btn);
 
-    /// <summary>Whether received gifts wait to be opened; the gift inbox is not built yet, so none do.</summary>
-    static bool hasPendingGifts => false;
+    /// <summary>Whether received gifts wait to be opened.</summary>
+    static bool hasPendingGifts => Sync.LWSyncItems.hasPendingItems;
 
     /// <summary>Whether a page is the pond (or, until it is built, the page standing for it).</summary>
     static bool isPond(LWPage? page) => page?.Name == "pond";
@@ -33,7 +33,7 @@ public partial class Hud
         LWMenuContainer.aMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
     }
 
-    void HandleSyncBtn(LWButton btn) => LWMenuContainer.aMenu(new PlaceholderMenu("Gifts", "gifts"), true);
+    void HandleSyncBtn(LWButton btn) => Sync.LWSyncItems.instance.proccessQueue();
 
     void HandleXPBarTap(LWButton btn)
     {

@@ -15,4 +15,6 @@ public interface ISyncClient
     void pushToServer(string saveText);
     /// <summary>Sends an activation code from an e-mailed link, already escaped as one path segment.</summary>
     void registerCode(string code);
+    /// <summary>Waits at most <paramref name="bound"/> for uploads already sent (the process is ending); true when none is left.</summary>
+    bool WaitForUploads(TimeSpan bound);
 }

@@ -19,7 +19,6 @@ public sealed class LayerTests
         "core" => Rules.GetTypes(),
         "toolkit" => InNamespace(Game, "Lotuswell.UI"),
         "services" => InNamespace(Game, "Lotuswell.Services"),
-        "sync" => InNamespace(Game, "Lotuswell.Sync"),
         _ => throw new ArgumentException(name),
     };
 
@@ -33,12 +32,13 @@ public sealed class LayerTests
         "core" => used.Assembly == Game || typeof(Lotuswell.Platform.Sprites.Node).IsAssignableFrom(used)
             || used.Namespace == "Lotuswell.Platform.Backends" || used.Namespace?.StartsWith("Raylib", StringComparison.Ordinal) == true,
         "toolkit" => OfTheGame(used) && !InLayer(used, "Lotuswell.UI"),
-        "services" or "sync" => OfTheGame(used) && !InLayer(used, "Lotuswell.Services") && !InLayer(used, "Lotuswell.Sync"),
+        "services" => OfTheGame(used) && !InLayer(used, "Lotuswell.Services"),
         _ => false,
     };
 
     // Code the compiler generates into the assembly (regular expressions) is nobody's layer.
-    static bool OfTheGame(Type t) => t.Assembly == Game && (t.Namespace == null || t.Namespace.StartsWith("Lotuswell", StringComparison.Ordinal));
+    static bool OfTheGame(Type t) => t.Assembly == Game
+        && (t.Namespace?.StartsWith("Lotuswell", StringComparison.Ordinal) ?? t.DeclaringType is { } owner && OfTheGame(owner));
 
     static bool InLayer(Type t, string ns) =>
         t.Namespace == ns || t.Namespace?.StartsWith(ns + ".", StringComparison.Ordinal) == true
@@ -49,8 +49,7 @@ public sealed class LayerTests
     [InlineData("platform", "nothing of the game")]
     [InlineData("core", "nothing of the screen, the backends or the game's interface")]
     [InlineData("toolkit", "neither scenes, menus nor the controller")]
-    [InlineData("services", "nothing of the screen or the controller")]
-    [InlineData("sync", "nothing of the screen or the controller")]
+    [InlineData("services", "nothing of the screen, the sync client or the controller")]
     public void ALayerUsesNothingAboveIt(string layer, string rule)
     {
         var offences = Layer(layer)

@@ -6,6 +6,7 @@ using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
 using Lotuswell.Services;
+using Lotuswell.Sync;
 using Lotuswell.UI;
 
 namespace Lotuswell.Tests.Driver;
@@ -53,8 +54,10 @@ public sealed class GameDriver : IDriverHands, IDisposable
     readonly List<string> _sceneChanges = new();
     Action? _backKey;
 
-    /// <summary>The data folder, removed at the end.</summary>
-    public string Dir { get; } = Path.Combine(Path.GetTempPath(), "lw-test-" + Guid.NewGuid().ToString("N"));
+    readonly bool _ownDir;
+
+    /// <summary>The data folder; a private one is removed at the end.</summary>
+    public string Dir { get; }
     /// <summary>Every line the game logged.</summary>
     public List<string> LogLines { get; } = new();
     /// <summary>The headless backend (injected input, recorded quads and sounds).</summary>
@@ -81,15 +84,21 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// <summary>
     /// A fresh game that has not started yet: a test may write preferences (a stored save, "batterySaver")
     /// before <see cref="Start"/> runs the controller's start step. A tablet's screen is (768, 1024) at a
-    /// display scale of 768 / 720, as --tablet opens it.
+    /// display scale of 768 / 720, as --tablet opens it. The game keeps its data in <paramref name="dataDir"/>
+    /// when given (left in place afterwards), else in a private folder; it talks to <paramref name="sync"/>
+    /// when given, else to a recording client that reaches no service.
     /// </summary>
-    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null, float displayScale = 1f)
-        : this(now ?? DefaultNow, seed, screen, 60, Array.Empty<(string, int, int)>(), displayScale)
+    public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null, float displayScale = 1f,
+        string? dataDir = null, ISyncClient? sync = null)
+        : this(now ?? DefaultNow, seed, screen, 60, Array.Empty<(string, int, int)>(), displayScale, dataDir, sync)
     {
     }
 
-    GameDriver(DateTime now, int seed, (int w, int h)? screen, int fps, (string name, int w, int h)[] images, float displayScale = 1f)
+    GameDriver(DateTime now, int seed, (int w, int h)? screen, int fps, (string name, int w, int h)[] images,
+        float displayScale = 1f, string? dataDir = null, ISyncClient? sync = null)
     {
+        _ownDir = dataDir == null;
+        Dir = dataDir ?? Path.Combine(Path.GetTempPath(), "lw-test-" + Guid.NewGuid().ToString("N"));
         Log.Reset();
         Log.ToConsole = false;
         Log.Written += LogLines.Add;
@@ -118,7 +127,7 @@ public sealed class GameDriver : IDriverHands, IDisposable
         AnalyticsManager.Client = Analytics;
         AnalyticsManager.FinishInit(true);
         VHNotificationManager.Service = Notifications;
-        Session.Sync = Sync;
+        Session.Sync = sync ?? Sync;
         Reported = new RecordingSeams(Session.Rules.Events);
         Session.Screen.Events.SceneChanged += (scene, _) => _sceneChanges.Add(scene);
         Dialog = new DialogProbe(this);
@@ -606,6 +615,6 @@ public sealed class GameDriver : IDriverHands, IDisposable
         Clock.Reset();
         Preferences.Unload();
         Preferences.DataDirectory = Path.Combine(Dir, "gone");
-        try { if (Directory.Exists(Dir)) Directory.Delete(Dir, true); } catch (IOException) { }
+        if (_ownDir) try { if (Directory.Exists(Dir)) Directory.Delete(Dir, true); } catch (IOException) { }
     }
 }

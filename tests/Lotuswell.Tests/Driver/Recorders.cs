@@ -86,4 +86,5 @@ internal sealed class RecordingSync : ISyncClient
     public void StartGiftFetch() => Calls.Add("StartGiftFetch");
     public void pushToServer(string saveText) { Calls.Add("pushToServer"); Pushed.Add(saveText); }
     public void registerCode(string code) { Calls.Add("registerCode"); Codes.Add(code); }
+    public bool WaitForUploads(TimeSpan bound) => true;
 }

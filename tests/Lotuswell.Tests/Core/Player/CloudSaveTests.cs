@@ -80,7 +80,9 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(1000, Player.coins);
         Assert.Equal("LOCALSALT", Player.playerSalt);
         Assert.Equal(before, Preferences.GetString(Player.SaveKey));
-        Assert.Null(_bed.Reported.SaveVersion);
+        // Told once; the refused version counts as held, so the next return does not pull it again.
+        Assert.Equal("Your cloud save could not be read, so the game on this device was kept.", _bed.Reported.Dialogs.Single());
+        Assert.Equal(12, _bed.Reported.SaveVersion);
         Assert.DoesNotContain(_bed.LogLines, l => l.Contains("CLOUDSALT"));
     }
 }
