@@ -35,6 +35,7 @@ public static class Curios
         "golden toadstool" => (c, _, r) => GoldenToadstool(c),
         "carved totem" => (c, _, r) => Totem(c),
         "sapphire pebbles" => (c, _, r) => CutStones(c, r, Col.Hex("#2f5fd0")),
+        "dragon egg" => (c, _, r) => DragonEgg(c),
         _ => null,
     };
 
@@ -528,6 +529,33 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void DragonEgg(Canvas c)
+    {
+        // An egg armoured in overlapping scales that shift green to teal, nested in warm ash.
+        using var ash = Canvas.Oval(100, 150, 66, 24);
+        c.Fill(ash, Canvas.Radial(new SKPoint(100, 150), 66, Col.Alpha(Col.Hex("#ff8a30"), 0.6f), Col.Alpha(Col.Hex("#5a4a40"), 0.5f), Col.Alpha(Col.Hex("#5a4a40"), 0)));
+        using var egg = new SKPath();
+        egg.MoveTo(100, 24); egg.CubicTo(146, 24, 160, 110, 150, 136); egg.CubicTo(140, 166, 60, 166, 50, 136); egg.CubicTo(40, 110, 54, 24, 100, 24); egg.Close();
+        c.Shadow(egg, 4, 7, 6, Shade);
+        c.Fill(egg, Canvas.Linear(new SKPoint(50, 30), new SKPoint(150, 160), Col.Hex("#7ae0a0"), Col.Hex("#2a9a78"), Col.Hex("#1a5a60")));
+        c.Sk.Save();
+        c.Sk.ClipPath(egg, SKClipOperation.Intersect, true);
+        for (int row = 0; row < 10; row++)
+            for (int k = 0; k < 8; k++)
+            {
+                float x = 44 + k * 16 + (row % 2) * 8, y = 30 + row * 14;
+                using var scale = new SKPath();
+                scale.MoveTo(x - 8, y); scale.QuadTo(x, y + 16, x + 8, y);
+                c.Stroke(scale, Col.Alpha(Col.Hex("#0f3a3a"), 0.55f), 2);
+                using var lit = new SKPath(); lit.MoveTo(x - 5, y + 3); lit.QuadTo(x - 2, y + 8, x, y + 9);
+                c.Stroke(lit, Col.Alpha(Col.Hex("#c8ffe0"), 0.45f), 1.4f);
+            }
+        c.Sk.Restore();
+        c.Stroke(egg, Col.Alpha(Col.Hex("#0f3a3a"), 0.9f), 2.5f);
+        using var sheen = Canvas.Oval(80, 60, 14, 24); c.Fill(sheen, Col.Alpha(SKColors.White, 0.4f));
+        Glint(c, 78, 52, 10);
     }
 
     static void CutStones(Canvas c, Rng rng, SKColor col)
