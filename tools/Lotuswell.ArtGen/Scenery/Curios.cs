@@ -36,6 +36,7 @@ public static class Curios
         "carved totem" => (c, _, r) => Totem(c),
         "sapphire pebbles" => (c, _, r) => CutStones(c, r, Col.Hex("#2f5fd0")),
         "dragon egg" => (c, _, r) => DragonEgg(c),
+        "bamboo shoots" => (c, _, r) => BambooShoots(c, r),
         _ => null,
     };
 
@@ -529,6 +530,38 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void BambooShoots(Canvas c, Rng rng)
+    {
+        // Young canes rising from a mound, jointed at the nodes, the tallest already putting out leaves.
+        GroundShadow(c, 104, 176, 66, 16);
+        using var mound = Canvas.Oval(100, 172, 60, 16);
+        c.Fill(mound, Canvas.Radial(new SKPoint(96, 168), 60, Col.Hex("#8a6a48"), Col.Hex("#5a4028")));
+        var canes = new[] { (70f, 80f, -6f), (88f, 150f, -2f), (108f, 118f, 3f), (126f, 64f, 8f), (140f, 96f, 10f) };
+        foreach (var (x, h, lean) in canes.OrderBy(k => k.Item2))
+        {
+            float top = 172 - h, w = 7 + h * 0.03f;
+            using var cane = Canvas.Poly(new SKPoint(x - w, 172), new SKPoint(x + lean - w * 0.7f, top + 8), new SKPoint(x + lean, top), new SKPoint(x + lean + w * 0.7f, top + 8), new SKPoint(x + w, 172));
+            c.Shadow(cane, 3, 4, 3, Shade);
+            c.Fill(cane, Canvas.Linear(new SKPoint(x - w, 0), new SKPoint(x + w, 0), Col.Hex("#5a9a30"), Col.Hex("#b8e070"), Col.Hex("#4a8a28")));
+            c.Stroke(cane, Col.Alpha(Col.LeafDark, 0.8f), 1.5f);
+            for (float y = 160; y > top + 16; y -= 22)
+            {
+                float t = (172 - y) / h, cx = x + lean * t, hw = w * (1 - t * 0.3f);
+                using var node = new SKPath(); node.MoveTo(cx - hw, y); node.QuadTo(cx, y + 3, cx + hw, y);
+                c.Stroke(node, Col.Alpha(Col.Hex("#2f5a1a"), 0.8f), 2);
+            }
+            if (h > 110)
+                foreach (var s in new[] { -1f, 1f })
+                {
+                    using var leaf = new SKPath();
+                    var at = new SKPoint(x + lean * 0.9f, top + 20);
+                    leaf.MoveTo(at); leaf.QuadTo(at.X + s * 20, at.Y - 14, at.X + s * 40, at.Y - 4); leaf.QuadTo(at.X + s * 22, at.Y + 2, at.X, at.Y + 4); leaf.Close();
+                    c.Fill(leaf, Canvas.Linear(at, new SKPoint(at.X + s * 40, at.Y), Col.Hex("#6ab040"), Col.Hex("#b8e070")));
+                    c.Stroke(leaf, Col.Alpha(Col.LeafDark, 0.7f), 1.2f);
+                }
+        }
     }
 
     static void DragonEgg(Canvas c)
