@@ -17,18 +17,32 @@ public static class SetPieces
     public static void Grain(Canvas c, ulong seed, float strength = 0.5f)
     {
         var rng = new Rng(seed);
-        var m = SKMatrix.CreateTranslation(rng.Range(0, 256), rng.Range(0, 256));
-        // The mottle tile is small and scaled up: big soft patches for a fraction of the cost.
-        using (var mottle = new SKPaint { Shader = SKShader.CreateImage(MottleTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(6, 6).PostConcat(m)),
-                   Color = SKColors.White.WithAlpha((byte)(50 * strength)) })
-            c.Sk.DrawRect(0, 0, W, H, mottle);
-        using (var grain = new SKPaint { Shader = SKShader.CreateImage(GrainTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(2, 2).PostConcat(m)),
-                   Color = SKColors.White.WithAlpha((byte)(48 * strength)) })
-            c.Sk.DrawRect(0, 0, W, H, grain);
+        // Whole-pixel offsets and no filtering: the tile is laid down as fast as a plain copy.
+        var m = SKMatrix.CreateTranslation(rng.Int(0, GrainSize), rng.Int(0, GrainSize));
+        using var shader = SKShader.CreateImage(GrainTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest), m);
+        using var paint = new SKPaint { Shader = shader, Color = SKColors.White.WithAlpha((byte)(98 * strength)) };
+        c.Sk.DrawRect(0, 0, W, H, paint);
     }
 
-    static readonly Lazy<SKImage> GrainTile = new(() => NoiseTile(128, 0.45f, 2, 3));
-    static readonly Lazy<SKImage> MottleTile = new(() => NoiseTile(128, 0.03f, 3, 7));
+    const int GrainSize = 768;
+
+    /// <summary>Big soft patches (a small noise tile scaled up six times) and fine grain (another scaled up twice),
+    /// baked once into one seamless tile.</summary>
+    static readonly Lazy<SKImage> GrainTile = new(() =>
+    {
+        using var mottle = NoiseTile(GrainSize / 6, 0.03f, 3, 7);
+        using var fine = NoiseTile(GrainSize / 2 / 3, 0.45f, 2, 3);
+        using var bmp = new SKBitmap(GrainSize, GrainSize);
+        using var canvas = new SKCanvas(bmp);
+        canvas.Clear(SKColors.Transparent);
+        var linear = new SKSamplingOptions(SKFilterMode.Linear);
+        using (var p = new SKPaint { Shader = SKShader.CreateImage(mottle, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, linear, SKMatrix.CreateScale(6, 6)), Color = SKColors.White.WithAlpha(128) })
+            canvas.DrawRect(0, 0, GrainSize, GrainSize, p);
+        using (var p = new SKPaint { Shader = SKShader.CreateImage(fine, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, linear, SKMatrix.CreateScale(2, 2)), Color = SKColors.White.WithAlpha(128) })
+            canvas.DrawRect(0, 0, GrainSize, GrainSize, p);
+        canvas.Flush();
+        return SKImage.FromBitmap(bmp);
+    });
 
     static SKImage NoiseTile(int size, float frequency, int octaves, float seed)
     {
