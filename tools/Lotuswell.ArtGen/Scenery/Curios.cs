@@ -37,6 +37,7 @@ public static class Curios
         "sapphire pebbles" => (c, _, r) => CutStones(c, r, Col.Hex("#2f5fd0")),
         "dragon egg" => (c, _, r) => DragonEgg(c),
         "bamboo shoots" => (c, _, r) => BambooShoots(c, r),
+        "crystal palace" => (c, _, r) => CrystalPalace(c),
         _ => null,
     };
 
@@ -530,6 +531,25 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void CrystalPalace(Canvas c)
+    {
+        // A palace of glass from above: a cut-crystal dome in a walled court, four faceted towers, all glowing.
+        var ice = Col.Hex("#a8e4f8");
+        Aura(c, 100, 100, 100, Col.Hex("#c8f4ff"), 0.6f);
+        using var court = Canvas.RoundRect(new SKRect(30, 30, 170, 170), 14);
+        c.Shadow(court, 5, 8, 7, Shade);
+        c.Fill(court, Canvas.Linear(new SKPoint(30, 30), new SKPoint(170, 170), Col.Hex("#e8f8ff"), Col.Hex("#b8dcec")));
+        c.Stroke(court, Col.Alpha(Col.Hex("#5a9ab8"), 0.9f), 3);
+        using var wall = Canvas.RoundRect(new SKRect(40, 40, 160, 160), 10);
+        c.Stroke(wall, Col.Alpha(SKColors.White, 0.8f), 3);
+        foreach (var (x, y) in new[] { (34f, 34f), (166f, 34f), (166f, 166f), (34f, 166f) }) Faceted(c, x, y, 20, 6, ice, x / 40);
+        Faceted(c, 100, 100, 46, 8, Col.Hex("#bfeeff"), MathF.PI / 8);
+        Faceted(c, 100, 100, 20, 8, Col.Hex("#e0f8ff"), 0);
+        using var gate = Canvas.RoundRect(new SKRect(88, 156, 112, 174), 6);
+        c.Fill(gate, Gold.Base); c.Stroke(gate, Outline, 1.5f);
+        Glint(c, 72, 70, 13); Glint(c, 150, 40, 9);
     }
 
     static void BambooShoots(Canvas c, Rng rng)
