@@ -87,6 +87,38 @@ public class GeneratedArtTests
     }
 
     [Fact]
+    public void BackgroundsHaveGrainEverywhere()
+    {
+        // A block whose pixels are all but identical is a flat gradient: scaled up to a tablet it shows as
+        // banding and plastic. The grain keeps every block moving a little.
+        var failures = new List<string>();
+        var stems = Table("scenery.csv").Where(r => r[4] == "2").Select(r => r[2].Split('.')[0]).Distinct().ToList();
+        Assert.NotEmpty(stems);
+        Parallel.ForEach(stems, stem =>
+        {
+            var img = PngImage.Read(Path.Combine(Res, "Atlases", "scenery", stem + ".png"));
+            int flat = 0, blocks = 0;
+            for (int by = 0; by + 8 <= img.Height; by += 8)
+                for (int bx = 0; bx + 8 <= img.Width; bx += 8)
+                {
+                    double sum = 0, sq = 0;
+                    for (int y = by; y < by + 8; y++)
+                        for (int x = bx; x < bx + 8; x++)
+                        {
+                            var p = img[x, y];
+                            double l = 0.299 * p.R + 0.587 * p.G + 0.114 * p.B;
+                            sum += l; sq += l * l;
+                        }
+                    double sd = Math.Sqrt(Math.Max(0, sq / 64 - sum * sum / 4096));
+                    blocks++;
+                    if (sd < 0.6) flat++;
+                }
+            if (flat > blocks / 20) lock (failures) failures.Add($"{stem}: {flat} of {blocks} blocks are flat");
+        });
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
     public void PatternsStayOnTheBodyInBothPoses()
     {
         var body = PngImage.Read(Path.Combine(Res, "Atlases/frogs/frog_base_256.png"));
