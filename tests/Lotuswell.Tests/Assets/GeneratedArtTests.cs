@@ -119,6 +119,36 @@ public class GeneratedArtTests
     }
 
     [Fact]
+    public void TheFrogCastsASoftShadowAllRound()
+    {
+        // Frogs turn as they hop, so a shadow thrown to one side would point the wrong way half the time:
+        // the overlay rings the body with shade outside it, as deep above as below and left as right.
+        var body = PngImage.Read(Path.Combine(Res, "Atlases/frogs/frog_base_256.png"));
+        var overlay = PngImage.Read(Path.Combine(Res, "Atlases/frogs/overlay_256.png"));
+        int f = body.Height;
+        double[] side = new double[4]; // up, down, left, right
+        int[] count = new int[4];
+        for (int y = 1; y < f - 1; y++)
+            for (int x = 1; x < f - 1; x++)
+            {
+                if (body.Alpha(x, y) != 0) continue;
+                // Clear of the outline: the body four pixels away in one direction and not yet two away.
+                (int dx, int dy, int k)[] dirs = [(0, 1, 0), (0, -1, 1), (1, 0, 2), (-1, 0, 3)];
+                foreach (var (dx, dy, k) in dirs)
+                {
+                    int nx = x + 4 * dx, ny = y + 4 * dy, mx = x + 2 * dx, my = y + 2 * dy;
+                    if (nx < 0 || ny < 0 || nx >= f || ny >= f || body.Alpha(nx, ny) < 200 || body.Alpha(mx, my) != 0) continue;
+                    side[k] += overlay.Alpha(x, y);
+                    count[k]++;
+                }
+            }
+        var mean = Enumerable.Range(0, 4).Select(k => side[k] / Math.Max(1, count[k])).ToArray();
+        Assert.True(mean.All(m => m > 20), $"shade just outside the body: {string.Join(", ", mean.Select(m => m.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))}");
+        Assert.InRange(mean[0] / mean[1], 0.75, 1.33);
+        Assert.InRange(mean[2] / mean[3], 0.75, 1.33);
+    }
+
+    [Fact]
     public void PatternsStayOnTheBodyInBothPoses()
     {
         var body = PngImage.Read(Path.Combine(Res, "Atlases/frogs/frog_base_256.png"));
