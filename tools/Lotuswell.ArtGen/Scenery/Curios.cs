@@ -38,6 +38,8 @@ public static class Curios
         "dragon egg" => (c, _, r) => DragonEgg(c),
         "bamboo shoots" => (c, _, r) => BambooShoots(c, r),
         "crystal palace" => (c, _, r) => CrystalPalace(c),
+        "stone bench" => (c, _, r) => StoneBench(c, r),
+        "temple steps" => (c, _, r) => TempleSteps(c, r),
         _ => null,
     };
 
@@ -531,6 +533,49 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void StoneBench(Canvas c, Rng rng)
+    {
+        // A garden bench of dressed stone from a little above: a thick seat slab on two carved legs, worn smooth.
+        GroundShadow(c, 104, 150, 90, 22);
+        foreach (var x in new[] { 44f, 156f })
+        {
+            using var leg = new SKPath();
+            leg.MoveTo(x - 16, 110); leg.LineTo(x + 16, 110); leg.LineTo(x + 12, 156); leg.QuadTo(x, 146, x - 12, 156); leg.Close();
+            Soft(c, leg, Col.Hex("#9a948a"), 0.2f, 0.35f, 2.5f);
+        }
+        using var front = Canvas.RoundRect(new SKRect(16, 92, 184, 118), 8);
+        Soft(c, front, Col.Hex("#a8a298"), 0.15f, 0.35f, 2.5f);
+        using var seat = Canvas.RoundRect(new SKRect(16, 60, 184, 100), 12);
+        Soft(c, seat, Col.Hex("#cfc9bf"), 0.3f, 0.2f, 3);
+        using var bevel = Canvas.RoundRect(new SKRect(26, 66, 174, 92), 8);
+        c.Stroke(bevel, Col.Alpha(SKColors.White, 0.45f), 2);
+        using var crack = new SKPath(); crack.MoveTo(120, 62); crack.LineTo(126, 74); crack.LineTo(122, 86);
+        c.Stroke(crack, Col.Alpha(Col.Ink, 0.45f), 1.5f);
+        using var moss = Canvas.Blob(40, 70, 16, 8, 8, 0.3f, rng); c.Fill(moss, Canvas.Radial(new SKPoint(36, 68), 16, Col.LeafLight, Col.Leaf));
+    }
+
+    static void TempleSteps(Canvas c, Rng rng)
+    {
+        // A flight of temple steps seen from above and in front: each higher step narrower, lighter and set back.
+        GroundShadow(c, 104, 176, 90, 18);
+        for (int i = 0; i < 6; i++)
+        {
+            float inset = i * 9, top = 150 - i * 22;
+            using var riser = Canvas.RoundRect(new SKRect(14 + inset, top + 6, 186 - inset, top + 26), 3);
+            Soft(c, riser, Col.Darken(Col.Hex("#c8bfae"), 0.25f - i * 0.02f), 0.1f, 0.3f, 2);
+            using var tread = Canvas.RoundRect(new SKRect(14 + inset, top - 4, 186 - inset, top + 8), 3);
+            c.Fill(tread, Canvas.Linear(new SKPoint(0, top - 4), new SKPoint(0, top + 8), Col.Lighten(Col.Hex("#d8d0c0"), i * 0.04f), Col.Hex("#c0b8a6")));
+            c.Stroke(tread, Col.Alpha(Outline, 0.6f), 1.5f);
+        }
+        foreach (var (x, y) in new[] { (40f, 152f), (150f, 110f), (70f, 66f) })
+            using (var moss = Canvas.Blob(x, y, 12, 5, 7, 0.3f, rng)) c.Fill(moss, Col.Alpha(Col.Leaf, 0.85f));
+        foreach (var x in new[] { 30f, 170f })
+        {
+            using var lamp = Canvas.Circle(x, 150, 9); Soft(c, lamp, Col.Hex("#b8b0a0"), 0.3f, 0.3f, 2);
+            Aura(c, x, 150, 14, Col.Hex("#ffe27a"), 0.8f);
+        }
     }
 
     static void CrystalPalace(Canvas c)
