@@ -39,6 +39,8 @@ public static class Curios
         "bamboo shoots" => (c, _, r) => BambooShoots(c, r),
         "crystal palace" => (c, _, r) => CrystalPalace(c),
         "stone bench" => (c, _, r) => StoneBench(c, r),
+        "marble column" => (c, _, r) => Column(c, r),
+        "wishing well" => (c, _, r) => WishingWell(c, r),
         "temple steps" => (c, _, r) => TempleSteps(c, r),
         _ => null,
     };
@@ -533,6 +535,56 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void Column(Canvas c, Rng rng)
+    {
+        // A fallen-temple column still standing: square plinth, fluted white marble shaft, a scrolled capital.
+        GroundShadow(c, 104, 182, 56, 12);
+        using var plinth = Canvas.RoundRect(new SKRect(60, 160, 140, 184), 3); Soft(c, plinth, Col.Hex("#e4e0d8"), 0.2f, 0.25f, 2.5f);
+        using var shaft = Canvas.Poly(new SKPoint(74, 160), new SKPoint(78, 44), new SKPoint(122, 44), new SKPoint(126, 160));
+        c.Shadow(shaft, 4, 6, 5, Shade);
+        c.Fill(shaft, Canvas.Linear(new SKPoint(74, 0), new SKPoint(126, 0), new[] { Col.Hex("#c8c2b8"), Col.Hex("#fbf8f2"), Col.Hex("#e8e2d8"), Col.Hex("#b8b2a8") }, new[] { 0f, 0.35f, 0.6f, 1f }));
+        for (int i = 1; i < 6; i++)
+            using (var flute = new SKPath()) { float t = i / 6f; flute.MoveTo(74 + 52 * t + (1 - t) * 0, 158); flute.LineTo(78 + 44 * t, 46); c.Stroke(flute, Col.Alpha(Col.Hex("#9a948a"), 0.55f), 1.6f); }
+        c.Stroke(shaft, Col.Alpha(Outline, 0.8f), 2.5f);
+        using var vein = new SKPath(); vein.MoveTo(90, 70); vein.CubicTo(100, 90, 86, 110, 104, 140);
+        c.Stroke(vein, Col.Alpha(Col.Hex("#8a8a9a"), 0.35f), 1.2f);
+        using var capital = Canvas.RoundRect(new SKRect(62, 28, 138, 46), 4); Soft(c, capital, Col.Hex("#eeeae2"), 0.2f, 0.25f, 2.5f);
+        foreach (var x in new[] { 62f, 138f })
+        {
+            using var scroll = Canvas.Circle(x, 38, 10); Soft(c, scroll, Col.Hex("#eeeae2"), 0.2f, 0.25f, 2);
+            using var curl = Canvas.Circle(x, 38, 4); c.Stroke(curl, Col.Alpha(Col.Hex("#9a948a"), 0.8f), 1.5f);
+        }
+        using var ivy = Canvas.Blob(92, 150, 14, 8, 8, 0.3f, rng); c.Fill(ivy, Canvas.Radial(new SKPoint(88, 148), 14, Col.LeafLight, Col.Leaf));
+    }
+
+    static void WishingWell(Canvas c, Rng rng)
+    {
+        // A round stone well under a little pitched roof, a bucket on its rope and coins glinting in the water.
+        using var wall = Canvas.Circle(100, 110, 70); Soft(c, wall, Col.Hex("#b0a898"), 0.3f, 0.3f);
+        for (int i = 0; i < 14; i++)
+        {
+            float a = i * MathF.Tau / 14;
+            using var stone = Canvas.Blob(100 + MathF.Cos(a) * 62, 110 + MathF.Sin(a) * 62, 12, 9, 7, 0.12f, rng, a);
+            c.Fill(stone, Col.Shift(Col.Hex("#c8c0b0"), rng.Range(-8, 8), 1, rng.Range(0.9f, 1.05f)));
+            c.Stroke(stone, Col.Alpha(Outline, 0.5f), 1.2f);
+        }
+        using var water = Canvas.Circle(100, 110, 50);
+        c.Fill(water, Canvas.Radial(new SKPoint(100, 110), 52, Col.Hex("#1a4a5a"), Col.Water));
+        foreach (var (x, y) in new[] { (86f, 118f), (112f, 100f), (104f, 130f) })
+            using (var coin = Canvas.Oval(x, y, 6, 4)) Polished(c, coin, Gold, false);
+        Glint(c, 112, 100, 8);
+        foreach (var x in new[] { 30f, 170f })
+        {
+            using var post = Canvas.RoundRect(new SKRect(x - 6, 40, x + 6, 120), 3); Soft(c, post, Col.Wood, 0.3f, 0.3f, 2);
+        }
+        using var roof = Canvas.Poly(new SKPoint(16, 54), new SKPoint(100, 14), new SKPoint(184, 54), new SKPoint(170, 66), new SKPoint(100, 30), new SKPoint(30, 66));
+        Soft(c, roof, Col.Hex("#c0504a"), 0.3f, 0.3f, 2.5f);
+        using var rope = new SKPath(); rope.MoveTo(100, 40); rope.LineTo(100, 88);
+        c.Stroke(rope, Col.Hex("#c8a070"), 2.5f);
+        using var bucket = Canvas.RoundRect(new SKRect(88, 86, 112, 106), 4); Soft(c, bucket, Col.Hex("#8a5a30"), 0.3f, 0.3f, 2);
+        using var band = new SKPath(); band.MoveTo(88, 96); band.LineTo(112, 96); c.Stroke(band, Col.Hex("#4a4a4a"), 2);
     }
 
     static void StoneBench(Canvas c, Rng rng)
