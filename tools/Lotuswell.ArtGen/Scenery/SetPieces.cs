@@ -140,6 +140,7 @@ public static class SetPieces
         if (H("snowy")) { Pines(c, pond, rng, 8); Tracks(c, pond, rng); IceRim(c, pond); }
         if (H("celestial")) { Nebula(c, pond, rng); Constellations(c, pond, rng); }
         if (H("starry", "moonlit")) { MoonReflection(c, pond, rng); Fireflies(c, pond, rng); }
+        if (H("golden")) GildedCorners(c, pond, rng);
     }
 
     /// <summary>A point on dry ground near an edge of the scene, away from the pond.</summary>
@@ -154,6 +155,25 @@ public static class SetPieces
             if (!pond.Contains(p.X, p.Y) && !pond.Contains(p.X + 50, p.Y) && !pond.Contains(p.X - 50, p.Y)) return p;
         }
         return p;
+    }
+
+    static void GildedCorners(Canvas c, SKPath pond, Rng rng)
+    {
+        // Gilded urns at the edges of the court and light catching the gold leaf here and there.
+        for (int i = 0; i < 6; i++)
+        {
+            var p = Edge(pond, rng, 80);
+            using var urn = Canvas.Circle(p.X, p.Y, 22);
+            Finery.Polished(c, urn, Finery.Gold);
+            using var mouth = Canvas.Circle(p.X, p.Y, 12);
+            c.Fill(mouth, Canvas.Radial(new SKPoint(p.X, p.Y), 12, Col.Hex("#5a3a10"), Col.Hex("#9a6414")));
+            Finery.Faceted(c, p.X + 15, p.Y + 15, 5, 6, Col.Hex("#e0304a"));
+        }
+        for (int i = 0; i < 14; i++)
+        {
+            var p = Edge(pond, rng, 220);
+            Finery.Glint(c, p.X, p.Y, rng.Range(6, 12));
+        }
     }
 
     static void Lava(Canvas c, SKPath pond, Rng rng, bool lair)
