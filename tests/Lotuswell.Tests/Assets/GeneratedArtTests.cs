@@ -87,6 +87,68 @@ public class GeneratedArtTests
     }
 
     [Fact]
+    public void BackgroundsHaveGrainEverywhere()
+    {
+        // A block whose pixels are all but identical is a flat gradient: scaled up to a tablet it shows as
+        // banding and plastic. The grain keeps every block moving a little.
+        var failures = new List<string>();
+        var stems = Table("scenery.csv").Where(r => r[4] == "2").Select(r => r[2].Split('.')[0]).Distinct().ToList();
+        Assert.NotEmpty(stems);
+        Parallel.ForEach(stems, stem =>
+        {
+            var img = PngImage.Read(Path.Combine(Res, "Atlases", "scenery", stem + ".png"));
+            int flat = 0, blocks = 0;
+            for (int by = 0; by + 8 <= img.Height; by += 8)
+                for (int bx = 0; bx + 8 <= img.Width; bx += 8)
+                {
+                    double sum = 0, sq = 0;
+                    for (int y = by; y < by + 8; y++)
+                        for (int x = bx; x < bx + 8; x++)
+                        {
+                            var p = img[x, y];
+                            double l = 0.299 * p.R + 0.587 * p.G + 0.114 * p.B;
+                            sum += l; sq += l * l;
+                        }
+                    double sd = Math.Sqrt(Math.Max(0, sq / 64 - sum * sum / 4096));
+                    blocks++;
+                    if (sd < 0.6) flat++;
+                }
+            if (flat > blocks / 20) lock (failures) failures.Add($"{stem}: {flat} of {blocks} blocks are flat");
+        });
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void TheFrogCastsASoftShadowAllRound()
+    {
+        // Frogs turn as they hop, so a shadow thrown to one side would point the wrong way half the time:
+        // the overlay rings the body with shade outside it, as deep above as below and left as right.
+        var body = PngImage.Read(Path.Combine(Res, "Atlases/frogs/frog_base_256.png"));
+        var overlay = PngImage.Read(Path.Combine(Res, "Atlases/frogs/overlay_256.png"));
+        int f = body.Height;
+        double[] side = new double[4]; // up, down, left, right
+        int[] count = new int[4];
+        for (int y = 1; y < f - 1; y++)
+            for (int x = 1; x < f - 1; x++)
+            {
+                if (body.Alpha(x, y) != 0) continue;
+                // Clear of the outline: the body four pixels away in one direction and not yet two away.
+                (int dx, int dy, int k)[] dirs = [(0, 1, 0), (0, -1, 1), (1, 0, 2), (-1, 0, 3)];
+                foreach (var (dx, dy, k) in dirs)
+                {
+                    int nx = x + 4 * dx, ny = y + 4 * dy, mx = x + 2 * dx, my = y + 2 * dy;
+                    if (nx < 0 || ny < 0 || nx >= f || ny >= f || body.Alpha(nx, ny) < 200 || body.Alpha(mx, my) != 0) continue;
+                    side[k] += overlay.Alpha(x, y);
+                    count[k]++;
+                }
+            }
+        var mean = Enumerable.Range(0, 4).Select(k => side[k] / Math.Max(1, count[k])).ToArray();
+        Assert.True(mean.All(m => m > 20), $"shade just outside the body: {string.Join(", ", mean.Select(m => m.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))}");
+        Assert.InRange(mean[0] / mean[1], 0.75, 1.33);
+        Assert.InRange(mean[2] / mean[3], 0.75, 1.33);
+    }
+
+    [Fact]
     public void PatternsStayOnTheBodyInBothPoses()
     {
         var body = PngImage.Read(Path.Combine(Res, "Atlases/frogs/frog_base_256.png"));

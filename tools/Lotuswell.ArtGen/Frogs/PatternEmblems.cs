@@ -69,21 +69,35 @@ public static partial class PatternMotifs
         x.Fill(Canvas.Poly(new SKPoint(g.X, g.Y - 14 * x.K), new SKPoint(g.X + 11 * x.K, g.Y), new SKPoint(g.X, g.Y + 14 * x.K), new SKPoint(g.X - 11 * x.K, g.Y)));
     }
 
-    /// <summary>One knot: a loop crossing itself, drawn as a thick band with gaps at the crossings.</summary>
+    /// <summary>One knot: a trefoil of rope crossing itself three times, each crossing with the upper strand
+    /// cut clear of the lower one so it reads as a knot and not a blot.</summary>
     public static void Knot(X x)
     {
-        var c = x.P(0, 0.25f);
-        float r = 26 * x.K;
-        var pts = new List<SKPoint>();
-        for (float t = 0; t <= MathF.Tau + 0.01f; t += 0.1f)
+        var c = x.P(0, 0.3f);
+        float k = 15 * x.K;
+        SKPoint At(float t) => new(c.X + k * (MathF.Sin(t) + 2 * MathF.Sin(2 * t)), c.Y + k * (MathF.Cos(t) - 2 * MathF.Cos(2 * t)) * 0.95f);
+        SKPath Span(float t0, float t1)
         {
-            // A trefoil.
-            float k = r * (0.55f + 0.45f * MathF.Cos(3 * t));
-            pts.Add(new SKPoint(c.X + MathF.Sin(t) * k * 1.1f + MathF.Sin(2 * t) * r * 0.35f, c.Y + MathF.Cos(t) * k - MathF.Cos(2 * t) * r * 0.35f));
+            var pts = new List<SKPoint>();
+            for (float t = t0; t <= t1 + 0.001f; t += 0.05f) pts.Add(At(t));
+            return Canvas.SmoothOpen(pts);
         }
-        using var loop = Canvas.SmoothOpen(pts);
-        x.C.Stroke(loop, new SKColor(200, 200, 200), 12 * x.K);
-        x.C.Stroke(loop, SKColors.White, 8 * x.K);
+        using (var all = Span(0, MathF.Tau))
+        {
+            x.C.Stroke(all, new SKColor(200, 200, 200), 10 * x.K);
+            x.C.Stroke(all, SKColors.White, 6.5f * x.K);
+        }
+        // The strand passing over at each crossing: a clear border, then the rope again.
+        for (int i = 0; i < 3; i++)
+        {
+            float t0 = i * MathF.Tau / 3 + 0.35f;
+            using var over = Span(t0, t0 + 0.75f);
+            using var clear = Canvas.StrokePaint(SKColors.Transparent, 15 * x.K);
+            clear.BlendMode = SKBlendMode.Clear;
+            x.C.Sk.DrawPath(over, clear);
+            x.C.Stroke(over, new SKColor(200, 200, 200), 10 * x.K);
+            x.C.Stroke(over, SKColors.White, 6.5f * x.K);
+        }
         foreach (var (u, v) in new[] { (-1.3f, 1.0f), (1.3f, 1.0f) })
             x.Fill(Canvas.Circle(x.X(u), x.Y(v), 9 * x.K));
     }
@@ -203,7 +217,7 @@ public static partial class PatternMotifs
     {
         foreach (var s in new[] { -1, 1 })
         {
-            var spine = new[] { x.P(s * 0.15f, -0.3f), x.P(s * 0.65f, -0.6f), x.P(s * 1.15f, -0.35f), x.P(s * 1.2f, 0.15f), x.P(s * 0.95f, 0.5f) };
+            var spine = new[] { x.P(s * 0.12f, -0.45f), x.P(s * 0.6f, -0.55f), x.P(s * 0.95f, -0.2f), x.P(s * 0.85f, 0.3f), x.P(s * 0.45f, 0.45f), x.P(s * 0.35f, 0.15f) };
             using var centre = Canvas.SmoothOpen(spine);
             using var measure = new SKPathMeasure(centre);
             var pts = new List<SKPoint>();
@@ -214,7 +228,7 @@ public static partial class PatternMotifs
             for (int i = 0; i < pts.Count; i++)
             {
                 var d = pts[Math.Min(i + 1, pts.Count - 1)] - pts[Math.Max(i - 1, 0)];
-                float len = MathF.Max(0.001f, d.Length), w = (13 - 12 * i / (float)(pts.Count - 1)) * x.K;
+                float len = MathF.Max(0.001f, d.Length), w = (15 - 12 * i / (float)(pts.Count - 1)) * x.K;
                 var n = new SKPoint(-d.Y / len * w, d.X / len * w);
                 left.Add(pts[i] + n); right.Add(pts[i] - n);
             }

@@ -210,6 +210,12 @@ public static class Backgrounds
         }
     }
 
+    static readonly Lazy<SKImage>[] CausticNets = Enumerable.Range(0, 4).Select(i => new Lazy<SKImage>(() =>
+    {
+        using var net = global::Lotuswell.ArtGen.Pond.PondArt.Caustics(512, 512, 30, new Rng($"scene caustics {i}"));
+        return SKImage.FromBitmap(net);
+    })).ToArray();
+
     static SKPath Pond(Canvas c, SceneRecipe s, Rng rng)
     {
         var pond = PondShape(s, rng);
@@ -221,12 +227,12 @@ public static class Backgrounds
         c.Sk.ClipPath(pond, SKClipOperation.Intersect, true);
         if (s.Caustics)
         {
-            using var net = global::Lotuswell.ArtGen.Pond.PondArt.Caustics(512, 512, 30, rng);
-            using var img = SKImage.FromBitmap(net);
-            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(200) };
-            for (int ty = 0; ty < H; ty += 512)
-                for (int tx = 0; tx < W; tx += 512)
-                    c.Sk.DrawImage(img, tx, ty, paint);
+            // One of a few seamless nets made once for all scenes, from the scene's own offset.
+            var img = CausticNets[rng.Int(0, CausticNets.Length)].Value;
+            using var shader = SKShader.CreateImage(img, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest),
+                SKMatrix.CreateTranslation(rng.Int(0, 512), rng.Int(0, 512)));
+            using var paint = new SKPaint { Shader = shader, Color = SKColors.White.WithAlpha(200) };
+            c.Sk.DrawRect(0, 0, W, H, paint);
         }
         // Sunlight ripples.
         for (int i = 0; i < 16; i++)

@@ -23,7 +23,8 @@ public static class Canopy
             leaf.CubicTo(-len * 0.4f, -len * 0.8f, -len * 0.4f, -len * 0.3f, 0, 0);
             leaf.Close();
             leaf.Transform(SKMatrix.CreateRotation(a + MathF.PI / 2 + rng.Range(-0.8f, 0.8f)).PostConcat(SKMatrix.CreateTranslation(p.X, p.Y)));
-            c.Shadow(leaf, 0, 0, rng.Range(2, 6), shade.WithAlpha((byte)rng.Int(150, 230)));
+            // Soft-edged, so it reads as dappled shade and not as stains.
+            c.Shadow(leaf, 0, 0, rng.Range(5, 10), shade.WithAlpha((byte)rng.Int(130, 200)));
         }
     }
 }

@@ -35,6 +35,13 @@ public static class Curios
         "golden toadstool" => (c, _, r) => GoldenToadstool(c),
         "carved totem" => (c, _, r) => Totem(c),
         "sapphire pebbles" => (c, _, r) => CutStones(c, r, Col.Hex("#2f5fd0")),
+        "dragon egg" => (c, _, r) => DragonEgg(c),
+        "bamboo shoots" => (c, _, r) => BambooShoots(c, r),
+        "crystal palace" => (c, _, r) => CrystalPalace(c),
+        "stone bench" => (c, _, r) => StoneBench(c, r),
+        "marble column" => (c, _, r) => Column(c, r),
+        "wishing well" => (c, _, r) => WishingWell(c, r),
+        "temple steps" => (c, _, r) => TempleSteps(c, r),
         _ => null,
     };
 
@@ -528,6 +535,177 @@ public static class Curios
             c.Stroke(pearl, Col.Alpha(Gold.Dark, 0.8f), 1.5f);
         }
         Glint(c, 50, 60, 13); Glint(c, 150, 92, 8);
+    }
+
+    static void Column(Canvas c, Rng rng)
+    {
+        // A fallen-temple column still standing: square plinth, fluted white marble shaft, a scrolled capital.
+        GroundShadow(c, 104, 182, 56, 12);
+        using var plinth = Canvas.RoundRect(new SKRect(60, 160, 140, 184), 3); Soft(c, plinth, Col.Hex("#e4e0d8"), 0.2f, 0.25f, 2.5f);
+        using var shaft = Canvas.Poly(new SKPoint(74, 160), new SKPoint(78, 44), new SKPoint(122, 44), new SKPoint(126, 160));
+        c.Shadow(shaft, 4, 6, 5, Shade);
+        c.Fill(shaft, Canvas.Linear(new SKPoint(74, 0), new SKPoint(126, 0), new[] { Col.Hex("#c8c2b8"), Col.Hex("#fbf8f2"), Col.Hex("#e8e2d8"), Col.Hex("#b8b2a8") }, new[] { 0f, 0.35f, 0.6f, 1f }));
+        for (int i = 1; i < 6; i++)
+            using (var flute = new SKPath()) { float t = i / 6f; flute.MoveTo(74 + 52 * t + (1 - t) * 0, 158); flute.LineTo(78 + 44 * t, 46); c.Stroke(flute, Col.Alpha(Col.Hex("#9a948a"), 0.55f), 1.6f); }
+        c.Stroke(shaft, Col.Alpha(Outline, 0.8f), 2.5f);
+        using var vein = new SKPath(); vein.MoveTo(90, 70); vein.CubicTo(100, 90, 86, 110, 104, 140);
+        c.Stroke(vein, Col.Alpha(Col.Hex("#8a8a9a"), 0.35f), 1.2f);
+        using var capital = Canvas.RoundRect(new SKRect(62, 28, 138, 46), 4); Soft(c, capital, Col.Hex("#eeeae2"), 0.2f, 0.25f, 2.5f);
+        foreach (var x in new[] { 62f, 138f })
+        {
+            using var scroll = Canvas.Circle(x, 38, 10); Soft(c, scroll, Col.Hex("#eeeae2"), 0.2f, 0.25f, 2);
+            using var curl = Canvas.Circle(x, 38, 4); c.Stroke(curl, Col.Alpha(Col.Hex("#9a948a"), 0.8f), 1.5f);
+        }
+        using var ivy = Canvas.Blob(92, 150, 14, 8, 8, 0.3f, rng); c.Fill(ivy, Canvas.Radial(new SKPoint(88, 148), 14, Col.LeafLight, Col.Leaf));
+    }
+
+    static void WishingWell(Canvas c, Rng rng)
+    {
+        // A round stone well under a little pitched roof, a bucket on its rope and coins glinting in the water.
+        using var wall = Canvas.Circle(100, 110, 70); Soft(c, wall, Col.Hex("#b0a898"), 0.3f, 0.3f);
+        for (int i = 0; i < 14; i++)
+        {
+            float a = i * MathF.Tau / 14;
+            using var stone = Canvas.Blob(100 + MathF.Cos(a) * 62, 110 + MathF.Sin(a) * 62, 12, 9, 7, 0.12f, rng, a);
+            c.Fill(stone, Col.Shift(Col.Hex("#c8c0b0"), rng.Range(-8, 8), 1, rng.Range(0.9f, 1.05f)));
+            c.Stroke(stone, Col.Alpha(Outline, 0.5f), 1.2f);
+        }
+        using var water = Canvas.Circle(100, 110, 50);
+        c.Fill(water, Canvas.Radial(new SKPoint(100, 110), 52, Col.Hex("#1a4a5a"), Col.Water));
+        foreach (var (x, y) in new[] { (86f, 118f), (112f, 100f), (104f, 130f) })
+            using (var coin = Canvas.Oval(x, y, 6, 4)) Polished(c, coin, Gold, false);
+        Glint(c, 112, 100, 8);
+        foreach (var x in new[] { 30f, 170f })
+        {
+            using var post = Canvas.RoundRect(new SKRect(x - 6, 40, x + 6, 120), 3); Soft(c, post, Col.Wood, 0.3f, 0.3f, 2);
+        }
+        using var roof = Canvas.Poly(new SKPoint(16, 54), new SKPoint(100, 14), new SKPoint(184, 54), new SKPoint(170, 66), new SKPoint(100, 30), new SKPoint(30, 66));
+        Soft(c, roof, Col.Hex("#c0504a"), 0.3f, 0.3f, 2.5f);
+        using var rope = new SKPath(); rope.MoveTo(100, 40); rope.LineTo(100, 88);
+        c.Stroke(rope, Col.Hex("#c8a070"), 2.5f);
+        using var bucket = Canvas.RoundRect(new SKRect(88, 86, 112, 106), 4); Soft(c, bucket, Col.Hex("#8a5a30"), 0.3f, 0.3f, 2);
+        using var band = new SKPath(); band.MoveTo(88, 96); band.LineTo(112, 96); c.Stroke(band, Col.Hex("#4a4a4a"), 2);
+    }
+
+    static void StoneBench(Canvas c, Rng rng)
+    {
+        // A garden bench of dressed stone from a little above: a thick seat slab on two carved legs, worn smooth.
+        GroundShadow(c, 104, 150, 90, 22);
+        foreach (var x in new[] { 44f, 156f })
+        {
+            using var leg = new SKPath();
+            leg.MoveTo(x - 16, 110); leg.LineTo(x + 16, 110); leg.LineTo(x + 12, 156); leg.QuadTo(x, 146, x - 12, 156); leg.Close();
+            Soft(c, leg, Col.Hex("#9a948a"), 0.2f, 0.35f, 2.5f);
+        }
+        using var front = Canvas.RoundRect(new SKRect(16, 92, 184, 118), 8);
+        Soft(c, front, Col.Hex("#a8a298"), 0.15f, 0.35f, 2.5f);
+        using var seat = Canvas.RoundRect(new SKRect(16, 60, 184, 100), 12);
+        Soft(c, seat, Col.Hex("#cfc9bf"), 0.3f, 0.2f, 3);
+        using var bevel = Canvas.RoundRect(new SKRect(26, 66, 174, 92), 8);
+        c.Stroke(bevel, Col.Alpha(SKColors.White, 0.45f), 2);
+        using var crack = new SKPath(); crack.MoveTo(120, 62); crack.LineTo(126, 74); crack.LineTo(122, 86);
+        c.Stroke(crack, Col.Alpha(Col.Ink, 0.45f), 1.5f);
+        using var moss = Canvas.Blob(40, 70, 16, 8, 8, 0.3f, rng); c.Fill(moss, Canvas.Radial(new SKPoint(36, 68), 16, Col.LeafLight, Col.Leaf));
+    }
+
+    static void TempleSteps(Canvas c, Rng rng)
+    {
+        // A flight of temple steps seen from above and in front: each higher step narrower, lighter and set back.
+        GroundShadow(c, 104, 176, 90, 18);
+        for (int i = 0; i < 6; i++)
+        {
+            float inset = i * 9, top = 150 - i * 22;
+            using var riser = Canvas.RoundRect(new SKRect(14 + inset, top + 6, 186 - inset, top + 26), 3);
+            Soft(c, riser, Col.Darken(Col.Hex("#c8bfae"), 0.25f - i * 0.02f), 0.1f, 0.3f, 2);
+            using var tread = Canvas.RoundRect(new SKRect(14 + inset, top - 4, 186 - inset, top + 8), 3);
+            c.Fill(tread, Canvas.Linear(new SKPoint(0, top - 4), new SKPoint(0, top + 8), Col.Lighten(Col.Hex("#d8d0c0"), i * 0.04f), Col.Hex("#c0b8a6")));
+            c.Stroke(tread, Col.Alpha(Outline, 0.6f), 1.5f);
+        }
+        foreach (var (x, y) in new[] { (40f, 152f), (150f, 110f), (70f, 66f) })
+            using (var moss = Canvas.Blob(x, y, 12, 5, 7, 0.3f, rng)) c.Fill(moss, Col.Alpha(Col.Leaf, 0.85f));
+        foreach (var x in new[] { 30f, 170f })
+        {
+            using var lamp = Canvas.Circle(x, 150, 9); Soft(c, lamp, Col.Hex("#b8b0a0"), 0.3f, 0.3f, 2);
+            Aura(c, x, 150, 14, Col.Hex("#ffe27a"), 0.8f);
+        }
+    }
+
+    static void CrystalPalace(Canvas c)
+    {
+        // A palace of glass from above: a cut-crystal dome in a walled court, four faceted towers, all glowing.
+        var ice = Col.Hex("#a8e4f8");
+        Aura(c, 100, 100, 100, Col.Hex("#c8f4ff"), 0.6f);
+        using var court = Canvas.RoundRect(new SKRect(30, 30, 170, 170), 14);
+        c.Shadow(court, 5, 8, 7, Shade);
+        c.Fill(court, Canvas.Linear(new SKPoint(30, 30), new SKPoint(170, 170), Col.Hex("#e8f8ff"), Col.Hex("#b8dcec")));
+        c.Stroke(court, Col.Alpha(Col.Hex("#5a9ab8"), 0.9f), 3);
+        using var wall = Canvas.RoundRect(new SKRect(40, 40, 160, 160), 10);
+        c.Stroke(wall, Col.Alpha(SKColors.White, 0.8f), 3);
+        foreach (var (x, y) in new[] { (34f, 34f), (166f, 34f), (166f, 166f), (34f, 166f) }) Faceted(c, x, y, 20, 6, ice, x / 40);
+        Faceted(c, 100, 100, 46, 8, Col.Hex("#bfeeff"), MathF.PI / 8);
+        Faceted(c, 100, 100, 20, 8, Col.Hex("#e0f8ff"), 0);
+        using var gate = Canvas.RoundRect(new SKRect(88, 156, 112, 174), 6);
+        c.Fill(gate, Gold.Base); c.Stroke(gate, Outline, 1.5f);
+        Glint(c, 72, 70, 13); Glint(c, 150, 40, 9);
+    }
+
+    static void BambooShoots(Canvas c, Rng rng)
+    {
+        // Young canes rising from a mound, jointed at the nodes, the tallest already putting out leaves.
+        GroundShadow(c, 104, 176, 66, 16);
+        using var mound = Canvas.Oval(100, 172, 60, 16);
+        c.Fill(mound, Canvas.Radial(new SKPoint(96, 168), 60, Col.Hex("#8a6a48"), Col.Hex("#5a4028")));
+        var canes = new[] { (70f, 80f, -6f), (88f, 150f, -2f), (108f, 118f, 3f), (126f, 64f, 8f), (140f, 96f, 10f) };
+        foreach (var (x, h, lean) in canes.OrderBy(k => k.Item2))
+        {
+            float top = 172 - h, w = 7 + h * 0.03f;
+            using var cane = Canvas.Poly(new SKPoint(x - w, 172), new SKPoint(x + lean - w * 0.7f, top + 8), new SKPoint(x + lean, top), new SKPoint(x + lean + w * 0.7f, top + 8), new SKPoint(x + w, 172));
+            c.Shadow(cane, 3, 4, 3, Shade);
+            c.Fill(cane, Canvas.Linear(new SKPoint(x - w, 0), new SKPoint(x + w, 0), Col.Hex("#5a9a30"), Col.Hex("#b8e070"), Col.Hex("#4a8a28")));
+            c.Stroke(cane, Col.Alpha(Col.LeafDark, 0.8f), 1.5f);
+            for (float y = 160; y > top + 16; y -= 22)
+            {
+                float t = (172 - y) / h, cx = x + lean * t, hw = w * (1 - t * 0.3f);
+                using var node = new SKPath(); node.MoveTo(cx - hw, y); node.QuadTo(cx, y + 3, cx + hw, y);
+                c.Stroke(node, Col.Alpha(Col.Hex("#2f5a1a"), 0.8f), 2);
+            }
+            if (h > 110)
+                foreach (var s in new[] { -1f, 1f })
+                {
+                    using var leaf = new SKPath();
+                    var at = new SKPoint(x + lean * 0.9f, top + 20);
+                    leaf.MoveTo(at); leaf.QuadTo(at.X + s * 20, at.Y - 14, at.X + s * 40, at.Y - 4); leaf.QuadTo(at.X + s * 22, at.Y + 2, at.X, at.Y + 4); leaf.Close();
+                    c.Fill(leaf, Canvas.Linear(at, new SKPoint(at.X + s * 40, at.Y), Col.Hex("#6ab040"), Col.Hex("#b8e070")));
+                    c.Stroke(leaf, Col.Alpha(Col.LeafDark, 0.7f), 1.2f);
+                }
+        }
+    }
+
+    static void DragonEgg(Canvas c)
+    {
+        // An egg armoured in overlapping scales that shift green to teal, nested in warm ash.
+        using var ash = Canvas.Oval(100, 150, 66, 24);
+        c.Fill(ash, Canvas.Radial(new SKPoint(100, 150), 66, Col.Alpha(Col.Hex("#ff8a30"), 0.6f), Col.Alpha(Col.Hex("#5a4a40"), 0.5f), Col.Alpha(Col.Hex("#5a4a40"), 0)));
+        using var egg = new SKPath();
+        egg.MoveTo(100, 24); egg.CubicTo(146, 24, 160, 110, 150, 136); egg.CubicTo(140, 166, 60, 166, 50, 136); egg.CubicTo(40, 110, 54, 24, 100, 24); egg.Close();
+        c.Shadow(egg, 4, 7, 6, Shade);
+        c.Fill(egg, Canvas.Linear(new SKPoint(50, 30), new SKPoint(150, 160), Col.Hex("#7ae0a0"), Col.Hex("#2a9a78"), Col.Hex("#1a5a60")));
+        c.Sk.Save();
+        c.Sk.ClipPath(egg, SKClipOperation.Intersect, true);
+        for (int row = 0; row < 10; row++)
+            for (int k = 0; k < 8; k++)
+            {
+                float x = 44 + k * 16 + (row % 2) * 8, y = 30 + row * 14;
+                using var scale = new SKPath();
+                scale.MoveTo(x - 8, y); scale.QuadTo(x, y + 16, x + 8, y);
+                c.Stroke(scale, Col.Alpha(Col.Hex("#0f3a3a"), 0.55f), 2);
+                using var lit = new SKPath(); lit.MoveTo(x - 5, y + 3); lit.QuadTo(x - 2, y + 8, x, y + 9);
+                c.Stroke(lit, Col.Alpha(Col.Hex("#c8ffe0"), 0.45f), 1.4f);
+            }
+        c.Sk.Restore();
+        c.Stroke(egg, Col.Alpha(Col.Hex("#0f3a3a"), 0.9f), 2.5f);
+        using var sheen = Canvas.Oval(80, 60, 14, 24); c.Fill(sheen, Col.Alpha(SKColors.White, 0.4f));
+        Glint(c, 78, 52, 10);
     }
 
     static void CutStones(Canvas c, Rng rng, SKColor col)

@@ -591,9 +591,12 @@ public static class GroundItems
             float x = 100 + MathF.Cos(a) * d, y = 100 + MathF.Sin(a) * d;
             if (gold)
             {
-                using var coin = Canvas.Circle(x, y, 14); Object(c, coin, Col.Gold, 0.4f, 0.25f, 2);
-                using var inner = Canvas.Circle(x, y, 9); c.Stroke(inner, Col.Alpha(Col.Darken(Col.Gold, 0.35f), 0.8f), 1.5f);
-                if (i % 6 == 0) using (var gem = Canvas.Poly(new SKPoint(x, y - 12), new SKPoint(x + 10, y), new SKPoint(x, y + 12), new SKPoint(x - 10, y))) Object(c, gem, Rainbow(i), 0.5f, 0.2f, 2);
+                // Polished coins, each tilted a little, with cut gems among them.
+                using var coin = Canvas.Oval(x, y, 14, rng.Range(10, 14));
+                Finery.Polished(c, coin, Finery.Gold, i < 8);
+                using var inner = Canvas.Oval(x, y, 9, 7); c.Stroke(inner, Col.Alpha(Finery.Gold.Dark, 0.8f), 1.5f);
+                if (i % 6 == 0) Finery.Faceted(c, x, y, 10, 6, Rainbow(i), a);
+                if (i == n - 1) { Finery.Glint(c, 84, 80, 13); Finery.Glint(c, 128, 118, 9); }
             }
             else if (Tint.Has(name, "cone"))
             {
@@ -957,8 +960,17 @@ public static class GroundItems
         for (float y = b.Top + 16; y < b.Bottom - 6; y += 17) using (var l = new SKPath()) { l.MoveTo(b.Left + 6, y); l.LineTo(b.Right - 6, y); c.Stroke(l, Col.Alpha(Col.Darken(wood, 0.45f), 0.55f), 2); }
         if (Tint.Has(name, "chest", "music"))
         {
-            foreach (var x in new[] { b.Left + 20, b.Right - 28 }) using (var band = Canvas.RoundRect(new SKRect(x, b.Top, x + 8, b.Bottom), 2)) c.Fill(band, Col.Gold);
-            using var lk = Canvas.RoundRect(new SKRect(92, 88, 108, 108), 3); Object(c, lk, Col.Gold, 0.4f, 0.3f, 2);
+            foreach (var x in new[] { b.Left + 20, b.Right - 28 }) using (var band = Canvas.RoundRect(new SKRect(x, b.Top, x + 8, b.Bottom), 2)) Finery.Polished(c, band, Finery.Gold, false);
+            using var lk = Canvas.RoundRect(new SKRect(90, 86, 110, 110), 3); Finery.Polished(c, lk, Finery.Gold);
+            using var keyhole = Canvas.Circle(100, 96, 3); c.Fill(keyhole, Col.Ink);
+            if (Tint.Has(name, "treasure"))
+            {
+                // The lid will not shut: gold and a jewel spill over the front edge.
+                foreach (var (x, y) in new[] { (60f, 150f), (76f, 156f), (130f, 152f), (146f, 148f), (112f, 158f) })
+                    using (var coin = Canvas.Oval(x, y, 10, 7)) Finery.Polished(c, coin, Finery.Gold);
+                Finery.Faceted(c, 96, 154, 9, 6, Col.Hex("#e0304a"));
+                Finery.Glint(c, 96, 94, 10);
+            }
         }
         if (Tint.Has(name, "wheelbarrow")) using (var wheel = Canvas.Circle(182, 100, 18)) Object(c, wheel, Col.Hex("#5a5a5a"));
         if (Tint.Has(name, "signpost")) using (var arrow = Canvas.Poly(new SKPoint(30, 80), new SKPoint(150, 80), new SKPoint(176, 100), new SKPoint(150, 120), new SKPoint(30, 120))) Object(c, arrow, Col.Lighten(Col.Wood, 0.15f));
@@ -979,7 +991,24 @@ public static class GroundItems
             using var nest = Canvas.Circle(100, 100, 70); Object(c, nest, Col.Hex("#a87a48"));
             for (int i = 0; i < 40; i++) using (var tw = new SKPath()) { float a = rng.Range(0, MathF.Tau), r = rng.Range(40, 68); tw.MoveTo(100 + MathF.Cos(a) * r, 100 + MathF.Sin(a) * r); tw.LineTo(100 + MathF.Cos(a + 0.5f) * r, 100 + MathF.Sin(a + 0.5f) * r); c.Stroke(tw, Col.Alpha(Col.WoodDark, 0.6f), 2); }
             using var bowl = Canvas.Circle(100, 100, 40); c.Fill(bowl, Col.Hex("#6b4a30"));
-            foreach (var (dx, dy) in new[] { (-12f, -6f), (12f, -4f), (0f, 14f) }) using (var egg = Canvas.Oval(100 + dx, 100 + dy, 13, 16)) Object(c, egg, Tint.Has(name, "phoenix") ? Col.Hex("#f2a040") : Col.Cream, 0.5f, 0.2f, 2);
+            bool phoenix = Tint.Has(name, "phoenix");
+            if (phoenix)
+                // The nest smoulders: embers among the twigs and a warm glow in the bowl.
+                for (int i = 0; i < 18; i++)
+                {
+                    float a = rng.Range(0, MathF.Tau), r = rng.Range(42, 66);
+                    Finery.Aura(c, 100 + MathF.Cos(a) * r, 100 + MathF.Sin(a) * r, rng.Range(5, 9), Col.Hex("#ffb040"), 0.9f);
+                }
+            if (phoenix) Finery.Aura(c, 100, 100, 46, Col.Hex("#ff9a30"), 0.8f);
+            foreach (var (dx, dy) in new[] { (-12f, -6f), (12f, -4f), (0f, 14f) })
+                using (var egg = Canvas.Oval(100 + dx, 100 + dy, 13, 16))
+                {
+                    Object(c, egg, phoenix ? Col.Hex("#f27a30") : Col.Cream, 0.5f, 0.2f, 2);
+                    if (phoenix)
+                        using (var flame = Canvas.Poly(new SKPoint(100 + dx, 100 + dy - 12), new SKPoint(100 + dx + 6, 100 + dy + 2), new SKPoint(100 + dx, 100 + dy + 10), new SKPoint(100 + dx - 6, 100 + dy + 2)))
+                            c.Fill(flame, Col.Alpha(Col.Hex("#ffe070"), 0.8f));
+                }
+            if (phoenix) Finery.Glint(c, 90, 88, 9);
             return;
         }
         if (Tint.Has(name, "boat")) { Novelties.SwanBoat(c, rng); return; }

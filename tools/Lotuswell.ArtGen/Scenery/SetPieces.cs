@@ -17,18 +17,32 @@ public static class SetPieces
     public static void Grain(Canvas c, ulong seed, float strength = 0.5f)
     {
         var rng = new Rng(seed);
-        var m = SKMatrix.CreateTranslation(rng.Range(0, 256), rng.Range(0, 256));
-        // The mottle tile is small and scaled up: big soft patches for a fraction of the cost.
-        using (var mottle = new SKPaint { Shader = SKShader.CreateImage(MottleTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(6, 6).PostConcat(m)),
-                   Color = SKColors.White.WithAlpha((byte)(50 * strength)) })
-            c.Sk.DrawRect(0, 0, W, H, mottle);
-        using (var grain = new SKPaint { Shader = SKShader.CreateImage(GrainTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(2, 2).PostConcat(m)),
-                   Color = SKColors.White.WithAlpha((byte)(48 * strength)) })
-            c.Sk.DrawRect(0, 0, W, H, grain);
+        // Whole-pixel offsets and no filtering: the tile is laid down as fast as a plain copy.
+        var m = SKMatrix.CreateTranslation(rng.Int(0, GrainSize), rng.Int(0, GrainSize));
+        using var shader = SKShader.CreateImage(GrainTile.Value, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest), m);
+        using var paint = new SKPaint { Shader = shader, Color = SKColors.White.WithAlpha((byte)(98 * strength)) };
+        c.Sk.DrawRect(0, 0, W, H, paint);
     }
 
-    static readonly Lazy<SKImage> GrainTile = new(() => NoiseTile(128, 0.45f, 2, 3));
-    static readonly Lazy<SKImage> MottleTile = new(() => NoiseTile(128, 0.03f, 3, 7));
+    const int GrainSize = 768;
+
+    /// <summary>Big soft patches (a small noise tile scaled up six times) and fine grain (another scaled up twice),
+    /// baked once into one seamless tile.</summary>
+    static readonly Lazy<SKImage> GrainTile = new(() =>
+    {
+        using var mottle = NoiseTile(GrainSize / 6, 0.03f, 3, 7);
+        using var fine = NoiseTile(GrainSize / 2 / 3, 0.45f, 2, 3);
+        using var bmp = new SKBitmap(GrainSize, GrainSize);
+        using var canvas = new SKCanvas(bmp);
+        canvas.Clear(SKColors.Transparent);
+        var linear = new SKSamplingOptions(SKFilterMode.Linear);
+        using (var p = new SKPaint { Shader = SKShader.CreateImage(mottle, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, linear, SKMatrix.CreateScale(6, 6)), Color = SKColors.White.WithAlpha(128) })
+            canvas.DrawRect(0, 0, GrainSize, GrainSize, p);
+        using (var p = new SKPaint { Shader = SKShader.CreateImage(fine, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, linear, SKMatrix.CreateScale(2, 2)), Color = SKColors.White.WithAlpha(128) })
+            canvas.DrawRect(0, 0, GrainSize, GrainSize, p);
+        canvas.Flush();
+        return SKImage.FromBitmap(bmp);
+    });
 
     static SKImage NoiseTile(int size, float frequency, int octaves, float seed)
     {
@@ -126,6 +140,7 @@ public static class SetPieces
         if (H("snowy")) { Pines(c, pond, rng, 8); Tracks(c, pond, rng); IceRim(c, pond); }
         if (H("celestial")) { Nebula(c, pond, rng); Constellations(c, pond, rng); }
         if (H("starry", "moonlit")) { MoonReflection(c, pond, rng); Fireflies(c, pond, rng); }
+        if (H("golden")) GildedCorners(c, pond, rng);
     }
 
     /// <summary>A point on dry ground near an edge of the scene, away from the pond.</summary>
@@ -140,6 +155,25 @@ public static class SetPieces
             if (!pond.Contains(p.X, p.Y) && !pond.Contains(p.X + 50, p.Y) && !pond.Contains(p.X - 50, p.Y)) return p;
         }
         return p;
+    }
+
+    static void GildedCorners(Canvas c, SKPath pond, Rng rng)
+    {
+        // Gilded urns at the edges of the court and light catching the gold leaf here and there.
+        for (int i = 0; i < 6; i++)
+        {
+            var p = Edge(pond, rng, 80);
+            using var urn = Canvas.Circle(p.X, p.Y, 22);
+            Finery.Polished(c, urn, Finery.Gold);
+            using var mouth = Canvas.Circle(p.X, p.Y, 12);
+            c.Fill(mouth, Canvas.Radial(new SKPoint(p.X, p.Y), 12, Col.Hex("#5a3a10"), Col.Hex("#9a6414")));
+            Finery.Faceted(c, p.X + 15, p.Y + 15, 5, 6, Col.Hex("#e0304a"));
+        }
+        for (int i = 0; i < 14; i++)
+        {
+            var p = Edge(pond, rng, 220);
+            Finery.Glint(c, p.X, p.Y, rng.Range(6, 12));
+        }
     }
 
     static void Lava(Canvas c, SKPath pond, Rng rng, bool lair)

@@ -323,20 +323,37 @@ public sealed class SoundArt : ICategory
         float L = AmbientLength;
         // Two chords breathing in turn, each note a soft sine pair slightly detuned.
         int[][] chords = { new[] { 48, 55, 64, 71 }, new[] { 45, 52, 60, 67 } };
-        for (int c = 0; c < 2; c++)
-            foreach (var m in chords[c])
+        // Phasors turned a step each sample stand in for sin() of a growing phase (the loop is long, and this
+        // is the slowest sound to make); harmonics come from double-angle identities.
+        var notes = chords.SelectMany((ch, c) => ch.Select(m => (Chord: c, F: Note(m)))).ToArray();
+        var z = notes.Select(_ => (C1: 1.0, S1: 0.0, C2: 1.0, S2: 0.0)).ToArray();
+        var step = notes.Select(nt => (C1: Math.Cos(2 * Math.PI * nt.F / Synth.Rate), S1: Math.Sin(2 * Math.PI * nt.F / Synth.Rate),
+                                      C2: Math.Cos(2 * Math.PI * nt.F * 1.003 / Synth.Rate), S2: Math.Sin(2 * Math.PI * nt.F * 1.003 / Synth.Rate))).ToArray();
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            float sway0 = 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * (t / L * 2));
+            double sum = 0;
+            for (int k = 0; k < notes.Length; k++)
             {
-                float f = Note(m);
-                double p1 = 0, p2 = 0;
-                for (int i = 0; i < n; i++)
+                var (c1, s1, c2, s2) = z[k];
+                var st = step[k];
+                (c1, s1) = (c1 * st.C1 - s1 * st.S1, s1 * st.C1 + c1 * st.S1);
+                (c2, s2) = (c2 * st.C2 - s2 * st.S2, s2 * st.C2 + c2 * st.S2);
+                if ((i & 4095) == 0)
                 {
-                    float t = i / (float)Synth.Rate;
-                    float sway = 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * (t / L * 2) + c * MathF.PI);
-                    p1 += 2 * Math.PI * f / Synth.Rate;
-                    p2 += 2 * Math.PI * f * 1.003 / Synth.Rate;
-                    s.Buf[i] += 0.05f * sway * (float)(Math.Sin(p1) + Math.Sin(p2) * 0.7 + Math.Sin(2 * p1) * 0.1 + Math.Sin(4 * p2) * 0.3 + Math.Sin(6 * p1) * 0.12);
+                    double r1 = Math.Sqrt(c1 * c1 + s1 * s1), r2 = Math.Sqrt(c2 * c2 + s2 * s2);
+                    c1 /= r1; s1 /= r1; c2 /= r2; s2 /= r2;
                 }
+                z[k] = (c1, s1, c2, s2);
+                double s1x2 = 2 * s1 * c1, c1x2 = c1 * c1 - s1 * s1, s1x4 = 2 * s1x2 * c1x2, c1x4 = c1x2 * c1x2 - s1x2 * s1x2;
+                double s2x2 = 2 * s2 * c2, c2x2 = c2 * c2 - s2 * s2, s2x4 = 2 * s2x2 * c2x2;
+                double s1x6 = s1x4 * c1x2 + c1x4 * s1x2;
+                float sway = notes[k].Chord == 0 ? sway0 : 1 - sway0;
+                sum += sway * (s1 + s2 * 0.7 + s1x2 * 0.1 + s2x4 * 0.3 + s1x6 * 0.12);
             }
+            s.Buf[i] += 0.05f * (float)sum;
+        }
         // Water: low-passed noise with a slow lapping swell.
         var lp = new Synth.Biquad(); lp.LowPass(500, 0.7f);
         var bp = new Synth.Biquad(); bp.BandPass(1200, 1.2f);

@@ -158,10 +158,10 @@ public sealed class Synth
     public static float[] ToLoudness(float[] buf, float lufs, float ceilingDb = -1)
     {
         float ceiling = MathF.Pow(10, ceilingDb / 20), knee = ceiling * 0.6f;
-        for (int pass = 0; pass < 4; pass++)
+        for (int pass = 0; pass < 5; pass++)
         {
             double now = Loudness(buf);
-            if (double.IsNegativeInfinity(now)) return buf;
+            if (double.IsNegativeInfinity(now) || Math.Abs(now - lufs) < 0.05) return buf;
             float g = (float)Math.Pow(10, (lufs - now) / 20);
             for (int i = 0; i < buf.Length; i++)
             {
