@@ -24,6 +24,12 @@ public partial class TankList
 
         var dlg = new LWDialog("Habitat Options\n \n \n \n \n \n ", "Cancel", false, false) { Data = h };
         dlg.modifyHeight(350);
+        // Room above the first button for the heading: the panel grows upward and the heading stands at its top.
+        const float headroom = 70;
+        dlg.panel.SliceHeight += headroom;
+        dlg.panel.Y += headroom / 2;
+        dlg.messageLabel.anchorY = 1;
+        dlg.messageLabel.Y = dlg.panel.Y + dlg.panel.SliceHeight / 2 - 20;
         float drop = VHUtils.isTablet ? 50 : 0;
         var buttons = new (string caption, float y, Action<LWButton> tapped, object data)[]
         {

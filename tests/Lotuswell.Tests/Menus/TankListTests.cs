@@ -238,6 +238,14 @@ public sealed class TankListTests : IDisposable
         list.OptionsTapped(options);
         _bed.Frames(2);
         Assert.False(_bed.Dialog.IsShown);
+
+        _bed.TapRow(list.RowFor(0)!);
+        _bed.G.Seconds(0.7);
+        var page = _bed.T.Tank;
+        Assert.True(page.showingFriend);
+        Assert.Equal(0u, page.tankID);
+        Assert.Equal(0, Lotuswell.Core.Friend.viewingTank);
+        Assert.Equal(1, Player.viewingTank);
     }
 
     [Fact]
