@@ -129,6 +129,27 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
+    public void TheWindowShowsTheGamesIcon()
+    {
+        Assert.True(XDoTool.Installed || !WindowRun.OnCi, "xdotool is not installed; .ci/run installs it");
+        if (!XDoTool.Installed || !HasArt) return;
+        (int Width, int Height, int Opaque)? icon = null;
+        var r = WindowRun.Run(server, waitFor =>
+        {
+            Assert.True(waitFor("demo:"), "the scene was never built");
+            var id = XDoTool.Run(server, 60_000, "search", "--sync", "--onlyvisible", "--name", "^Lotuswell$").Split('\n')[0];
+            icon = XClient.Icon(server, id);
+            XClient.RequestClose(server, id);
+        }, "--data-dir", File("data"), "--demo", "--frames", "1000000");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.NotNull(icon);
+        Assert.Equal((256, 256), (icon.Value.Width, icon.Value.Height));
+        // A drawn tile, not an empty square: most of it is opaque.
+        Assert.True(icon.Value.Opaque > 256 * 256 / 2, $"only {icon.Value.Opaque} opaque pixels in the icon");
+        Assert.DoesNotContain("window: no icon", r.Output);
+    }
+
+    [WindowFact]
     public void BadInputFileIsRefusedWithItsLine()
     {
         System.IO.File.WriteAllText(File("bad.txt"), "1 tap 0 0\n2 jump 5\n");
