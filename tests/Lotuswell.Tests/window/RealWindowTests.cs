@@ -194,8 +194,8 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         var box = Lotuswell.Platform.Backends.Letterbox.Fit(700, 500, 640, 1136);
         var at = box.FromPoint(new System.Numerics.Vector2(0, 120), 640, 1136, 1f);
         // No frame budget: a loaded machine may run few frames a second. Each step waits for the game to
-        // report the one before (the window only keeps the button's state, so a press and release inside
-        // one slow frame would be lost), and closing the window ends the run.
+        // report the one before (this is the held press and drag; quick clicks have their own test), and
+        // closing the window ends the run.
         const int Budget = 1_000_000;
         var r = WindowRun.Run(server, waitFor =>
         {
