@@ -50,6 +50,7 @@ public sealed class RaylibBackend : IBackend
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("no window could be opened (is there a display?)");
         _open = true;
         _rawButtons = new RawButtonListener();
+        SetIcon();
         Clipboard.Device = new RaylibClipboard();
         // Escape is the game's back key; only the window's close button ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -66,6 +67,30 @@ public sealed class RaylibBackend : IBackend
         _audioOpen = Raylib.IsAudioDeviceReady();
         if (_audioOpen) _audio = new RaylibAudioDevice();
         else Log.Warning("audio: no device, the game runs silently");
+    }
+
+    /// <summary>The image the window shows as its icon (drawn by the art generator).</summary>
+    public const string IconImage = "Atlases/window_icon";
+
+    // A missing icon leaves the window manager's own, and is said once.
+    static void SetIcon()
+    {
+        var path = Resources.PathOf(IconImage + ".png");
+        if (path == null || !File.Exists(path))
+        {
+            Log.Warning($"window: no icon ({IconImage}.png is missing)");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            Log.Warning($"window: the icon {path} could not be decoded");
+            return;
+        }
+        // The window takes its icon as 32-bit RGBA.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     public void SetTargetFrameRate(int fps) => _pacer.FrameRate = fps > 0 ? fps : 60;

@@ -356,6 +356,31 @@ public sealed class TankPageTests : IDisposable
         Assert.False(Hud.tankTabVisible);
     }
 
+    [Theory]
+    [InlineData(3, -1f, true)]     // it hopped away a moment ago
+    [InlineData(30, -1f, false)]   // it left half a second ago
+    [InlineData(-1, 8f, true)]     // a few points off its edge
+    [InlineData(-1, 30f, false)]   // well beside it
+    public void ATapFindsTheFrogWhereItJustWasOrAFewPointsOff(int framesSinceHop, float offEdge, bool opens)
+    {
+        var page = _g.Tank;
+        foreach (var f in page.frogs) f.jumpEnabled = false;
+        var frog = page.frogs[0];
+        frog.SetPosition(-150, 0);
+        foreach (var other in page.frogs.Skip(1)) other.SetPosition(150, 350);
+        _g.Frames(20);
+        var rect = frog.tapRect;
+        var at = offEdge < 0 ? rect.Center : new Vector2(rect.X - offEdge, rect.Center.Y);
+        if (framesSinceHop >= 0)
+        {
+            frog.X += 200;
+            _g.Frames(framesSinceHop);
+        }
+        _g.Tap(at);
+        if (opens) Assert.Same(frog.fInfo, Assert.IsType<FrogDetails>(Assert.Single(_g.Menus)).frog);
+        else Assert.Empty(_g.Menus);
+    }
+
     [Fact]
     public void TheHabitatTabOpensTheHabitatList()
     {

@@ -129,6 +129,27 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
     }
 
     [WindowFact]
+    public void TheWindowShowsTheGamesIcon()
+    {
+        Assert.True(XDoTool.Installed || !WindowRun.OnCi, "xdotool is not installed; .ci/run installs it");
+        if (!XDoTool.Installed || !HasArt) return;
+        (int Width, int Height, int Opaque)? icon = null;
+        var r = WindowRun.Run(server, waitFor =>
+        {
+            Assert.True(waitFor("demo:"), "the scene was never built");
+            var id = XDoTool.Run(server, 60_000, "search", "--sync", "--onlyvisible", "--name", "^Lotuswell$").Split('\n')[0];
+            icon = XClient.Icon(server, id);
+            XClient.RequestClose(server, id);
+        }, "--data-dir", File("data"), "--demo", "--frames", "1000000");
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.NotNull(icon);
+        Assert.Equal((256, 256), (icon.Value.Width, icon.Value.Height));
+        // A drawn tile, not an empty square: most of it is opaque.
+        Assert.True(icon.Value.Opaque > 256 * 256 / 2, $"only {icon.Value.Opaque} opaque pixels in the icon");
+        Assert.DoesNotContain("window: no icon", r.Output);
+    }
+
+    [WindowFact]
     public void BadInputFileIsRefusedWithItsLine()
     {
         System.IO.File.WriteAllText(File("bad.txt"), "1 tap 0 0\n2 jump 5\n");
@@ -173,8 +194,8 @@ public sealed class RealWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         var box = Lotuswell.Platform.Backends.Letterbox.Fit(700, 500, 640, 1136);
         var at = box.FromPoint(new System.Numerics.Vector2(0, 120), 640, 1136, 1f);
         // No frame budget: a loaded machine may run few frames a second. Each step waits for the game to
-        // report the one before (the window only keeps the button's state, so a press and release inside
-        // one slow frame would be lost), and closing the window ends the run.
+        // report the one before (this is the held press and drag; quick clicks have their own test), and
+        // closing the window ends the run.
         const int Budget = 1_000_000;
         var r = WindowRun.Run(server, waitFor =>
         {
