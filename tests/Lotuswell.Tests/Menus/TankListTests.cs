@@ -240,8 +240,8 @@ public sealed class TankListTests : IDisposable
         Assert.False(_bed.Dialog.IsShown);
 
         _bed.TapRow(list.RowFor(0)!);
-        _bed.G.Seconds(0.7);
-        var page = _bed.T.Tank;
+        _bed.Seconds(0.7);
+        var page = _bed.Tank;
         Assert.True(page.showingFriend);
         Assert.Equal(0u, page.tankID);
         Assert.Equal(0, Lotuswell.Core.Friend.viewingTank);
