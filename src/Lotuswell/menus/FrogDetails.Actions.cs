@@ -33,7 +33,8 @@ public partial class FrogDetails
         _sellBtn.SignalRelease += HandleSell;
         foreach (var b in new[] { _breedBtn, _giftBtn, _raceBtn, _moveBtn, _pondBtn, _sellBtn }) AddChild(b);
 
-        _tameLbl = Text("Tame in the pond for more options", 0.4f, 0.5f, 0, ActionRowY, ButtonCaptionColor);
+        // The dark caption colour: the light one of the buttons would read at 1.6:1 on the light tray.
+        _tameLbl = Text("Tame in the pond for more options", 0.4f, 0.5f, 0, ActionRowY, CaptionColor);
         AddChild(_tameLbl);
     }
 
