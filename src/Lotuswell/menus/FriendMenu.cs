@@ -75,7 +75,6 @@ public sealed partial class FriendMenu : LWMenu
         _title = Text(PicksOne ? "Choose Recipient" : "Choose Neighbor", 0.6f, 0, _bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
         AddChild(_title);
         _searchBtn = SearchButton();
-        if (VHUtils.isTablet) _searchBtn.Y += _searchBtn.Height / 2;
         _searchBtn.SignalRelease += SearchButtonTapped;
         AddChild(_searchBtn);
         AddRows();

@@ -173,6 +173,14 @@ public sealed class CloudMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheDataPolicyLinkOpensItsPage()
+    {
+        var menu = Open();
+        _bed.Tap(menu.policyButton);
+        Assert.Equal(Settings.GetAddress(Cloud.DataPolicySetting), Browser.LastOpened);
+    }
+
+    [Fact]
     public void WithoutAPlayerIdSyncIsNotOffered()
     {
         Player.playerID = "";
