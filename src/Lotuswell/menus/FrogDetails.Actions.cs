@@ -99,7 +99,7 @@ public partial class FrogDetails
 
     // The neighbours menu in its frog-gift form charges the stamp when the gift is sent.
     void OpenRecipientList() =>
-        LWMenuContainer.aMenu(new PlaceholderMenu("Neighbours: send " + _frog.speciesName, "neighbors"), true);
+        LWMenuContainer.aMenu(new FriendMenu(_frog), true);
 
     /// <summary>Caption 1 applies the gift checks and opens the recipient list; nothing on this screen asks it.</summary>
     public void HandleSendGift(LWDialog dlg)

@@ -142,7 +142,7 @@ public partial class MainMenu : LWMenu
             case "Neighbors":
                 // An empty id is as good as none: the service would not know the player.
                 if (string.IsNullOrEmpty(Player.playerID)) LWDialogQueue.addDialog(new LWDialog("Neighbors unavailble at this time.", "Continue", false, false), false);
-                else LWMenuContainer.aMenu(new PlaceholderMenu("Neighbors", "neighbors"), true);
+                else LWMenuContainer.aMenu(new FriendMenu(), true);
                 break;
             case "Sets":
                 LWMenuContainer.aMenu(new Sets(), true);
@@ -151,7 +151,7 @@ public partial class MainMenu : LWMenu
                 LWMenuContainer.aMenu(new PlaceholderMenu("Settings", "settings"), true);
                 break;
             case "Cloud":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Cloud", "cloud"), true);
+                LWMenuContainer.aMenu(new Cloud(), true);
                 break;
             case "Lost & Found":
                 LWMenuContainer.aMenu(new LostFound(), true);

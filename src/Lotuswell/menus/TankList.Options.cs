@@ -186,7 +186,7 @@ public partial class TankList
             return;
         }
         // The neighbours menu picks the recipient and charges the stamps.
-        LWMenuContainer.instance?.addMenu(new PlaceholderMenu("Neighbours: send " + gift.Count.ToString(CultureInfo.InvariantCulture) + " frogs", "neighbors") { Data = gift }, true);
+        LWMenuContainer.instance?.addMenu(new FriendMenu(gift), true);
     }
 
     /// <summary>Asks a VIP for the habitat's name.</summary>

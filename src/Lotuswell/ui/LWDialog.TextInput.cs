@@ -89,6 +89,9 @@ public partial class LWDialog
         }
     }
 
+    /// <summary>What was typed before the field's filter, so a caller can tell the player what the filter would drop.</summary>
+    public string typedText => _inputLbl == null ? "" : _typed;
+
     /// <summary>The field's text without the prefix; setting it shows prefix + value.</summary>
     public string inputText
     {

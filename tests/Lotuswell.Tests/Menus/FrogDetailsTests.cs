@@ -206,7 +206,7 @@ public sealed class FrogDetailsTests : IDisposable
         _bed.Tap(menu.giftButton!);
 
         Assert.False(_bed.Dialog.IsShown);
-        Assert.Equal("neighbors", LWMenuContainer.topMenu!.Name);
+        Assert.Same(menu.frog, Assert.IsType<FriendMenu>(LWMenuContainer.topMenu).sendingFrog);
     }
 
     [Fact]

@@ -143,7 +143,7 @@ public sealed class HabitatOptionsTests : IDisposable
         Assert.Equal(question, _bed.Dialog.Message);
         _bed.Dialog.Press("Gift All");
         if (refusal != null) Assert.Equal(refusal, _bed.Dialog.Message);
-        else Assert.Equal("neighbors", _bed.TopMenu!.Name);
+        else Assert.Single(Assert.IsType<FriendMenu>(_bed.TopMenu).sendingFrogs!);
     }
 
     [Fact]

@@ -250,6 +250,13 @@ public sealed class TankPageTests : IDisposable
         // Without a player id gifting is refused.
         DropOn(page, page.giftTarget);
         Assert.Equal("Gifting not available at this time.", _g.Dialog.Current!.messageText);
+        _g.Continue();
+
+        // With an id and a stamp the neighbours menu picks who receives the item.
+        Player.playerID = "MYC0D9";
+        Player.stamps = 1;
+        DropOn(page, page.giftTarget);
+        Assert.NotNull(Assert.IsType<Lotuswell.Menus.FriendMenu>(Assert.Single(_g.Menus)).sendingScenery);
     }
 
     [Fact]

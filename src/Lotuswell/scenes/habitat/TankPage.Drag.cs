@@ -110,7 +110,7 @@ public partial class TankPage
                 Hud.disableFade();
                 Hud.tankTabVisible = false;
             }
-            LWMenuContainer.aMenu(new PlaceholderMenu("Neighbours", "neighbors") { Data = item.sceneryData }, true);
+            LWMenuContainer.aMenu(new FriendMenu(item.sceneryData), true);
             return;
         }
         var dlg = new LWDialog("You need at least 1 stamp to send a gift.", "Pro Shop,Continue", false, false);
