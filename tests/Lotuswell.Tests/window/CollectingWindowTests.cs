@@ -34,7 +34,10 @@ public sealed class CollectingWindowTests(XvfbServer server) : IClassFixture<Xvf
 
     string File(string name) => Path.Combine(_dir, name);
 
-    /// <summary>Tame, still starters, every tip seen, and stamps enough for any express delivery.</summary>
+    /// <summary>
+    /// Tame, still starters, every tip seen, stamps enough for any express delivery, and today's level-1 breed
+    /// not catalogued (it may be a starter's), so that only its delivery can catalogue it.
+    /// </summary>
     string PreparedSave()
     {
         using var game = Driver();
@@ -48,6 +51,8 @@ public sealed class CollectingWindowTests(XvfbServer server) : IClassFixture<Xvf
         foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>())
             Player.Tips[VHTutorial.GetStepTipName(step)] = true;
         Player.stamps = 100;
+        uint bit = Player.frogedexBitForDNA(ZuruZadu.Stock(Clock.LocalNow)[ShopRow]);
+        game.Save.fd[(int)(bit / 32)] &= ~(1u << (int)(bit % 32));
         Player.Save();
         return Preferences.GetString(Player.SaveKey);
     }
@@ -95,7 +100,7 @@ public sealed class CollectingWindowTests(XvfbServer server) : IClassFixture<Xvf
             TapNode(d.ButtonAtIndex(d.buttons.ToList().FindIndex(b => b.label?.text == caption))!);
         }
         // A row is tapped once the list has it well inside the screen; until then the list is dragged up.
-        void TapRow(LWList list, LWListItem row)
+        void TapRow(LWListItem row)
         {
             for (int i = 0; i < 12 && GameDriver.ScreenPoint(row).Y < Hud.marginBottom - Director.HalfHeight + 100; i++)
             {
@@ -124,6 +129,7 @@ public sealed class CollectingWindowTests(XvfbServer server) : IClassFixture<Xvf
         var bought = shop.stock[ShopRow].copy();
         long price = Frog.costForFrog(bought);
         long coins = Player.coins;
+        Assert.False(Player.isFrogedexed(bought));
         TapNode(shop.list.ItemAtIndex(ShopRow));
         Press("Buy");
         Assert.Equal(coins - price, Player.coins);
@@ -156,16 +162,16 @@ public sealed class CollectingWindowTests(XvfbServer server) : IClassFixture<Xvf
         var level1 = Top<Frogedex>();
         var patternRow = Enumerable.Range(0, level1.list.ItemCount()).Select(level1.list.ItemAtIndex)
             .First(r => r.itemObj is DSO d && (int)d["p"]! == bought.patternId);
-        TapRow(level1.list, patternRow);
+        TapRow(patternRow);
         var level2 = Top<Frogedex>();
         Assert.Equal(2, level2.level);
-        TapRow(level2.list, Enumerable.Range(0, level2.list.ItemCount()).Select(level2.list.ItemAtIndex)
+        TapRow(Enumerable.Range(0, level2.list.ItemCount()).Select(level2.list.ItemAtIndex)
             .First(r => r.itemObj is DSO d && (int)d["b"]! == bought.baseColorId));
         var level3 = Top<Frogedex>();
         Assert.Equal(3, level3.level);
         var codeRow = Enumerable.Range(0, level3.list.ItemCount()).Select(level3.list.ItemAtIndex)
             .First(r => r.itemObj is DSO d && (int)d["c"]! == bought.patternColorId);
-        TapRow(level3.list, codeRow);
+        TapRow(codeRow);
         int cloneStep = steps.Count;
         // A catalogued code offers its clone; the player declines.
         Assert.StartsWith("Order a cloned", game.Dialog.Message);
