@@ -135,8 +135,27 @@ public class LoadingPage : LWPage
         PageType.Tank => new TankPage(tankID, false),
         PageType.Friend => new TankPage(tankID, true),
         PageType.Pond => BuildPond(frogInfo),
+        PageType.Race => BuildGame(frogInfo, "race", f => new RacePage(f)),
         _ => UnbuiltScenePage.For(type)!,
     };
+
+    // A game must never strand the player on the loading page either.
+    static LWPage BuildGame(FrogInfo? frogInfo, string what, Func<FrogInfo, LWPage> build)
+    {
+        if (frogInfo != null)
+        {
+            try
+            {
+                return build(frogInfo);
+            }
+            catch (Exception e) when (e is FrameworkException or ResourceNotFoundException or IOException)
+            {
+                Log.Error(what + ": could not be built: " + e.Message);
+            }
+        }
+        LWDialogQueue.Dlg("The " + what + " could not be opened. Your frog is back in its habitat.");
+        return new TankPage((uint)Player.viewingTank, false);
+    }
 
     // The pond must never strand the player on the loading page: without a frog, or with its art
     // missing, the habitat comes back with a word why.

@@ -13,7 +13,6 @@ public sealed class UnbuiltSceneTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(PageType.Race, "The race is not open yet. Your frog is back in its habitat.")]
     [InlineData(PageType.TZPuzzle, "The search is not open yet. Your frog is back in its habitat.")]
     public void TheLoadingPageEndsInAMessageAndContinueLeadsBackToTheHabitat(PageType type, string message)
     {
@@ -21,8 +20,6 @@ public sealed class UnbuiltSceneTests : IDisposable
         var frog = Player.frogsForTank(1).First();
         LWGame.PushPage(type switch
         {
-            PageType.Pond => LoadingPage.LoadPond(frog),
-            PageType.Race => LoadingPage.LoadRace(frog),
             _ => LoadingPage.LoadTZPuzzle(frog),
         }, false);
 

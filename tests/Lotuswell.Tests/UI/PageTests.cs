@@ -36,7 +36,6 @@ public sealed class PageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PageType.Race, "race")]
     [InlineData(PageType.TZPuzzle, "search")]
     [InlineData(PageType.LWPuzzle, "puzzle")]
     public void FrogScenesNotBuiltYetSaySoInTheirPlace(PageType type, string name)
@@ -44,7 +43,6 @@ public sealed class PageTests : IDisposable
         var frog = new FrogInfo();
         var page = type switch
         {
-            PageType.Race => LoadingPage.LoadRace(frog),
             PageType.TZPuzzle => LoadingPage.LoadTZPuzzle(frog),
             _ => LoadingPage.LoadLWPuzzle(frog),
         };
@@ -52,7 +50,7 @@ public sealed class PageTests : IDisposable
         _ui.Seconds(0.6);
         Assert.Equal(page.frogInfo, frog);
         Assert.Equal(name, Assert.IsType<UnbuiltScenePage>(_ui.Pages.current).Name);
-        Assert.Equal(type == PageType.Race ? new[] { "crowd" } : Array.Empty<string>(), _ui.Music);
+        Assert.Empty(_ui.Music);
     }
 
     [Fact]
