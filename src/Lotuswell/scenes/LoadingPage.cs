@@ -136,6 +136,7 @@ public class LoadingPage : LWPage
         PageType.Friend => new TankPage(tankID, true),
         PageType.Pond => BuildPond(frogInfo),
         PageType.Race => BuildGame(frogInfo, "race", f => new RacePage(f)),
+        PageType.LWPuzzle => BuildGame(frogInfo, "puzzle", f => new LWPuzzlePage(f)),
         _ => UnbuiltScenePage.For(type)!,
     };
 

@@ -110,6 +110,8 @@ public sealed class GameListTests : IDisposable
         Assert.Empty(_bed.Menus);
         Assert.Equal("Puzzle", Activity());
         Assert.Equal(0, Player.coins);
+        _bed.Seconds(0.7);
+        Assert.Equal("puzzle", LWGame.currentPage!.Name);
     }
 
     [Fact]

@@ -37,14 +37,12 @@ public sealed class PageTests : IDisposable
 
     [Theory]
     [InlineData(PageType.TZPuzzle, "search")]
-    [InlineData(PageType.LWPuzzle, "puzzle")]
     public void FrogScenesNotBuiltYetSaySoInTheirPlace(PageType type, string name)
     {
         var frog = new FrogInfo();
         var page = type switch
         {
-            PageType.TZPuzzle => LoadingPage.LoadTZPuzzle(frog),
-            _ => LoadingPage.LoadLWPuzzle(frog),
+            _ => LoadingPage.LoadTZPuzzle(frog),
         };
         _ui.Push(page);
         _ui.Seconds(0.6);

@@ -15,7 +15,7 @@ namespace Lotuswell.Scenes;
 /// costs happiness by the frog's stamina. The first three places win coins; the winner may instead have a
 /// beaten opponent mailed home. Split by concern: building (here), the frame and the result.
 /// </summary>
-public partial class RacePage : LWPage
+public partial class RacePage : LWPage, IMenuUpScene
 {
     const string Race = "Atlases/race/";
     const string Pond = "Atlases/Pond/";
@@ -48,7 +48,7 @@ public partial class RacePage : LWPage
     bool _playerFinish;
     int _playerRank = 1;
     /// <summary>A menu opened from the race is up: the next close press only clears this.</summary>
-    public bool MenuUp;
+    public bool MenuUp { get; set; }
 
     readonly float _s;
     readonly Action _update;
