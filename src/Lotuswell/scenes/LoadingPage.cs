@@ -129,7 +129,7 @@ public class LoadingPage : LWPage
     /// <summary>A page between scenes reports none.</summary>
     public override bool reportsScene => false;
 
-    /// <summary>The scene a loading page stands for; a scene not built yet says so and leads back.</summary>
+    /// <summary>The scene a loading page stands for.</summary>
     internal static LWPage BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => type switch
     {
         PageType.Tank => new TankPage(tankID, false),
@@ -137,7 +137,8 @@ public class LoadingPage : LWPage
         PageType.Pond => BuildPond(frogInfo),
         PageType.Race => BuildGame(frogInfo, "race", f => new RacePage(f)),
         PageType.LWPuzzle => BuildGame(frogInfo, "puzzle", f => new LWPuzzlePage(f)),
-        _ => UnbuiltScenePage.For(type)!,
+        PageType.TZPuzzle => BuildGame(frogInfo, "search", f => new TZPuzzlePage(f)),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no scene of this type"),
     };
 
     // A game must never strand the player on the loading page either.

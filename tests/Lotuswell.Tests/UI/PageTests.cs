@@ -35,22 +35,6 @@ public sealed class PageTests : IDisposable
         Assert.Same(tank, _ui.Pages.current);
     }
 
-    [Theory]
-    [InlineData(PageType.TZPuzzle, "search")]
-    public void FrogScenesNotBuiltYetSaySoInTheirPlace(PageType type, string name)
-    {
-        var frog = new FrogInfo();
-        var page = type switch
-        {
-            _ => LoadingPage.LoadTZPuzzle(frog),
-        };
-        _ui.Push(page);
-        _ui.Seconds(0.6);
-        Assert.Equal(page.frogInfo, frog);
-        Assert.Equal(name, Assert.IsType<UnbuiltScenePage>(_ui.Pages.current).Name);
-        Assert.Empty(_ui.Music);
-    }
-
     [Fact]
     public void TheLoadingFrogIsARandomBreedJustAboveTheCentre()
     {
