@@ -177,4 +177,16 @@ public sealed class LWPuzzleTests : IDisposable
         Assert.DoesNotContain("splash1", _game.Sounds);
         Assert.True(puzzle.swapping);
     }
+
+    [Fact]
+    public void AMailboxOpenedFromAPresentDialogMakesTheNextCloseOnlyCloseIt()
+    {
+        var puzzle = Open();
+        LWGame.HandleMailboxDlg(new LWDialog("full", "View Mailbox,Continue", false, false) { buttonIdx = 0 });
+        Assert.True(puzzle.MenuUp);
+        Lotuswell.Scenes.Hud.HandleClose(null);
+        Assert.False(puzzle.MenuUp);
+        Assert.False(_game.Dialog.IsShown);
+        Assert.Same(puzzle, LWGame.currentPage);
+    }
 }
