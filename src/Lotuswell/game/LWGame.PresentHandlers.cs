@@ -105,6 +105,6 @@ public partial class LWGame
         LWDialogQueue.removeDialogWithTag(LWDialogQueue.MailboxFullTag);
         if (dialog.buttonIdx != 0) return;
         OpenMailbox();
-        if (currentPage is PondPage pond) pond.MenuUp = true;
+        if (currentPage is IMenuUpScene scene) scene.MenuUp = true;
     }
 }

@@ -129,14 +129,35 @@ public class LoadingPage : LWPage
     /// <summary>A page between scenes reports none.</summary>
     public override bool reportsScene => false;
 
-    /// <summary>The scene a loading page stands for; a scene not built yet says so and leads back.</summary>
+    /// <summary>The scene a loading page stands for.</summary>
     internal static LWPage BuildScene(PageType type, uint tankID, FrogInfo? frogInfo) => type switch
     {
         PageType.Tank => new TankPage(tankID, false),
         PageType.Friend => new TankPage(tankID, true),
         PageType.Pond => BuildPond(frogInfo),
-        _ => UnbuiltScenePage.For(type)!,
+        PageType.Race => BuildGame(frogInfo, "race", f => new RacePage(f)),
+        PageType.LWPuzzle => BuildGame(frogInfo, "puzzle", f => new LWPuzzlePage(f)),
+        PageType.TZPuzzle => BuildGame(frogInfo, "search", f => new TZPuzzlePage(f)),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no scene of this type"),
     };
+
+    // A game must never strand the player on the loading page either.
+    static LWPage BuildGame(FrogInfo? frogInfo, string what, Func<FrogInfo, LWPage> build)
+    {
+        if (frogInfo != null)
+        {
+            try
+            {
+                return build(frogInfo);
+            }
+            catch (Exception e) when (e is FrameworkException or ResourceNotFoundException or IOException)
+            {
+                Log.Error(what + ": could not be built: " + e.Message);
+            }
+        }
+        LWDialogQueue.Dlg("The " + what + " could not be opened. Your frog is back in its habitat.");
+        return new TankPage((uint)Player.viewingTank, false);
+    }
 
     // The pond must never strand the player on the loading page: without a frog, or with its art
     // missing, the habitat comes back with a word why.

@@ -40,9 +40,9 @@ public sealed class GameListTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Race this frog", "Race", "Race", "frog_race")]
-    [InlineData(1, "Search with this frog", "Search", "Search", "frog_puzzle")]
-    public void WithExactlyTheCostTheGameStartsAndIsBookedUnderItsSink(int row, string question, string caption, string activity, string sink)
+    [InlineData(0, "Race this frog", "Race", "Race", "frog_race", "race")]
+    [InlineData(1, "Search with this frog", "Search", "Search", "frog_puzzle", "search")]
+    public void WithExactlyTheCostTheGameStartsAndIsBookedUnderItsSink(int row, string question, string caption, string activity, string sink, string page)
     {
         var (list, frog) = Open();
         int cost = Frog.raceCostForPattern(frog.dna);
@@ -56,8 +56,7 @@ public sealed class GameListTests : IDisposable
         Assert.Equal(activity, Activity());
         Assert.Contains(_bed.AnalyticsEvents, e => e.name == "coins_used" && (string?)GameDriver.Param(e, "resource_sink") == sink);
         _bed.Seconds(0.7);
-        Assert.IsType<UnbuiltScenePage>(LWGame.currentPage);
-        Assert.StartsWith("The " + activity.ToLowerInvariant(), _bed.Dialog.Message);
+        Assert.Equal(page, LWGame.currentPage!.Name);
     }
 
     [Theory]
@@ -111,6 +110,8 @@ public sealed class GameListTests : IDisposable
         Assert.Empty(_bed.Menus);
         Assert.Equal("Puzzle", Activity());
         Assert.Equal(0, Player.coins);
+        _bed.Seconds(0.7);
+        Assert.Equal("puzzle", LWGame.currentPage!.Name);
     }
 
     [Fact]

@@ -35,26 +35,6 @@ public sealed class PageTests : IDisposable
         Assert.Same(tank, _ui.Pages.current);
     }
 
-    [Theory]
-    [InlineData(PageType.Race, "race")]
-    [InlineData(PageType.TZPuzzle, "search")]
-    [InlineData(PageType.LWPuzzle, "puzzle")]
-    public void FrogScenesNotBuiltYetSaySoInTheirPlace(PageType type, string name)
-    {
-        var frog = new FrogInfo();
-        var page = type switch
-        {
-            PageType.Race => LoadingPage.LoadRace(frog),
-            PageType.TZPuzzle => LoadingPage.LoadTZPuzzle(frog),
-            _ => LoadingPage.LoadLWPuzzle(frog),
-        };
-        _ui.Push(page);
-        _ui.Seconds(0.6);
-        Assert.Equal(page.frogInfo, frog);
-        Assert.Equal(name, Assert.IsType<UnbuiltScenePage>(_ui.Pages.current).Name);
-        Assert.Equal(type == PageType.Race ? new[] { "crowd" } : Array.Empty<string>(), _ui.Music);
-    }
-
     [Fact]
     public void TheLoadingFrogIsARandomBreedJustAboveTheCentre()
     {

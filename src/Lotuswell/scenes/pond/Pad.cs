@@ -73,6 +73,9 @@ public class Pad : Container
         _shaddow.Rotation = angle;
     }
 
+    /// <summary>The leaf's tint (the puzzle greys the pads out of line).</summary>
+    public Color4 tint { get => _pad.Color; set => _pad.Color = value; }
+
     /// <summary>The leaf's own rotation.</summary>
     public float padRotation => _pad.Rotation;
 

@@ -16,7 +16,7 @@ namespace Lotuswell.Scenes;
 /// pads wraps round the frog, so the pond has no edge. Split by concern: building (here), hopping and the
 /// frame, the wild frog, taming and breeding.
 /// </summary>
-public partial class PondPage : LWPage
+public partial class PondPage : LWPage, IMenuUpScene
 {
     const string Pond = "Atlases/Pond/";
 
@@ -64,7 +64,7 @@ public partial class PondPage : LWPage
     LWLabel? _wildFliesLeft, _wildPotions;
     Sprite? _fadeBG;
     /// <summary>A menu opened from the pond is up: the next close press only clears this.</summary>
-    public bool MenuUp;
+    public bool MenuUp { get; set; }
     int _presentsFound, _rarePresentsFound;
     readonly Firefly _fireFlyReward;
 
