@@ -9,6 +9,7 @@ namespace Lotuswell.ArtGen;
 public sealed class AssetWriter
 {
     readonly List<(string Category, string What, Action Job)> _jobs = new();
+    readonly List<(string Category, string What, Action Job)> _last = new();
     readonly ConcurrentDictionary<string, (int W, int H)> _images = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, string> _sounds = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, string> _owner = new(StringComparer.Ordinal);
@@ -103,6 +104,11 @@ public sealed class AssetWriter
     public void TextFile(string relativePath, Func<string> make) =>
         File(relativePath, () => new UTF8Encoding(false).GetBytes(make()));
 
+    /// <summary>Queues a text file made from what other jobs found (a table of measured colours); it is
+    /// written after every other job has run.</summary>
+    public void TextFileLast(string relativePath, Func<string> make) =>
+        _last.Add((CurrentCategory, $"file {relativePath}", () => WriteBytes(relativePath, new UTF8Encoding(false).GetBytes(make()))));
+
     /// <summary>Queues an arbitrary job (runs in parallel with the others).</summary>
     public void Job(string what, Action job) => Queue(what, job);
 
@@ -132,6 +138,12 @@ public sealed class AssetWriter
             try { j.Job(); }
             catch (Exception e) { errors.Enqueue($"{j.Category}: {j.What}: {e}"); }
         });
+        if (errors.IsEmpty)
+            foreach (var j in _last)
+            {
+                try { j.Job(); }
+                catch (Exception e) { errors.Enqueue($"{j.Category}: {j.What}: {e}"); }
+            }
         if (!errors.IsEmpty)
             throw new InvalidOperationException("artgen failed:\n" + string.Join("\n", errors));
     }

@@ -76,11 +76,14 @@ public sealed class LWDNA
     };
 
     [JsonIgnore]
-    public Color4 levelColor => level switch
+    public Color4 levelColor => LevelColor(level);
+
+    /// <summary>The rarity colour of a level, written on the cream list rows.</summary>
+    public static Color4 LevelColor(int level) => level switch
     {
         > 12 => VHUtils.ColorRGB(171, 33, 142),
-        >= 9 => VHUtils.ColorRGB(193, 84, 0),
-        >= 5 => VHUtils.ColorRGB(70, 129, 0),
+        >= 9 => VHUtils.ColorRGB(164, 71, 0),
+        >= 5 => VHUtils.ColorRGB(60, 110, 0),
         _ => VHUtils.ColorRGB(80, 80, 80),
     };
 

@@ -19,7 +19,7 @@ internal static class ListMenuParts
     public static readonly Color4 Brown = VHUtils.ColorRGB(61, 39, 30);
 
     const string Focus = "Atlases/gui/FrogFocus/";
-    const string SetButtonImage = "Atlases/gui/BreedMenu/breed-set-button";
+    internal const string SetButtonImage = "Atlases/gui/BreedMenu/breed-set-button";
 
     /// <summary>The images of the screens that show frogs over a badge strip and wide buttons on a pad (weekly set, lost-and-found).</summary>
     public static readonly string[] PadImages =

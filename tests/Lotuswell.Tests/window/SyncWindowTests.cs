@@ -34,15 +34,19 @@ public sealed class SyncWindowTests(XvfbServer server) : IClassFixture<XvfbServe
         Assert.Contains("sync: 1 of 1 waiting gifts shown", r.Output);
         var img = PngImage.Read(File("gift.png"));
         Assert.Equal((640, 1136), (img.Width, img.Height));
-        // The message's white letters across the middle, and the orange "Continue" button below them.
-        int white = 0, orange = 0;
+        // The message's white letters across the middle, and the orange "Continue" button below them
+        // (an orange rim round the darker plaque its caption is written on).
+        int white = 0, orange = 0, plaque = 0;
         for (int y = 505; y < 545; y += 2)
             for (int x = 120; x < 520; x += 2)
                 if (img[x, y] is { R: > 220, G: > 220, B: > 220 }) white++;
         for (int y = 650; y < 700; y += 2)
             for (int x = 230; x < 410; x += 2)
+            {
                 if (img[x, y] is { R: > 200, G: > 100 and < 210, B: < 120 }) orange++;
+                if (img[x, y] is { R: > 120 and < 190, G: > 55 and < 110, B: < 60 }) plaque++;
+            }
         Assert.True(white > 150, $"no message drawn ({white} white samples)");
-        Assert.True(orange > 500, $"no Continue button drawn ({orange} orange samples)");
+        Assert.True(orange > 200 && plaque > 300, $"no Continue button drawn ({orange} orange, {plaque} plaque samples)");
     }
 }

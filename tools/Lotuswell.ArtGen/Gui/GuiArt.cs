@@ -21,6 +21,7 @@ public sealed class GuiArt : ICategory
         w.Image(D + "breed-button", 300, 96, c =>
         {
             UiKit.Button(c, new SKRect(6, 6, 294, 90), 34, UiKit.Green, 7);
+            UiKit.CaptionPlaque(c, new SKRect(74, 18, 282, 72), UiKit.Green);
             Icons.Heart(c, 40, 44, 34);
         });
         w.Image(D + "breed-frog-button-hilight", 136, 130, c => FrogButton(c, true));
@@ -102,6 +103,7 @@ public sealed class GuiArt : ICategory
     static void DialogButton(Canvas c, UiKit.Skin s, bool video)
     {
         UiKit.Button(c, new SKRect(5, 5, 227, 80), 30, s, 7);
+        UiKit.CaptionPlaque(c, new SKRect(video ? 60 : 18, 15, 214, 64), s);
         if (video)
         {
             // The video mark sits on the left; the caption is moved right to make room.
@@ -237,8 +239,12 @@ public sealed class GuiArt : ICategory
     {
         const string P = D + "BreedMenu/";
         // Tinted green or red by the screens that use it, so it is a light warm gold.
-        w.Image(P + "breed-set-button", 320, 80, c => UiKit.Button(c, new SKRect(5, 4, 315, 76), 28,
-            new UiKit.Skin(Col.Hex("#fff0c0"), Col.Hex("#f0b850"), Col.Hex("#8a5a20"), Col.Hex("#b57a2a")), 6));
+        w.Image(P + "breed-set-button", 320, 80, c =>
+        {
+            var skin = new UiKit.Skin(Col.Hex("#fff0c0"), Col.Hex("#f0b850"), Col.Hex("#8a5a20"), Col.Hex("#b57a2a"));
+            UiKit.Button(c, new SKRect(5, 4, 315, 76), 28, skin, 6);
+            UiKit.CaptionPlaque(c, new SKRect(24, 13, 296, 61), skin);
+        });
         w.Image(P + "breed-radio-on", 48, 48, c =>
         {
             UiKit.Disc(c, 24, 24, 20, UiKit.Green, 2.5f);

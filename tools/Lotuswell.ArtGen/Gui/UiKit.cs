@@ -34,6 +34,16 @@ public static class UiKit
         Gloss(c, face, radius);
     }
 
+    /// <summary>A sunken plaque in the skin's rim colour where a white caption sits: the light faces of
+    /// amber and green buttons alone give white text under 2:1, the plaque over 4.5:1.</summary>
+    public static void CaptionPlaque(Canvas c, SKRect r, Skin s)
+    {
+        using var plaque = Canvas.RoundRect(r, r.Height / 2);
+        c.Fill(plaque, Canvas.Linear(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), Col.Darken(s.Rim, 0.12f), s.Rim));
+        c.InnerShade(plaque, 4, Col.Alpha(SKColors.Black, 0.3f), 0, 1.5f);
+        c.Stroke(plaque, Col.Alpha(SKColors.White, 0.35f), 1.5f);
+    }
+
     /// <summary>A flat card (no lip) with a gradient, rim and soft shadow; for panels and list rows.</summary>
     public static void Card(Canvas c, SKRect r, float radius, Skin s, float rim = 3, float shadow = 4)
     {

@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Lotuswell.ArtGen.Scenery;
 
-/// <summary>Every row of Text/scenery.csv (its image and 128 × 128 thumbnail) and the drifting canopy shade.</summary>
+/// <summary>Every row of Text/scenery.csv (its image and 128 × 128 thumbnail), the drifting canopy shade and
+/// the tint of that shade for each background.</summary>
 public sealed class SceneryCategory : ICategory, IContactExtra
 {
     public string Name => "scenery";
@@ -40,13 +41,26 @@ public sealed class SceneryCategory : ICategory, IContactExtra
     public void Draw(AssetWriter w)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        var shades = new System.Collections.Concurrent.ConcurrentDictionary<string, SKColor>(StringComparer.Ordinal);
         foreach (var row in Rows(w.TextPath("scenery.csv")))
         {
             if (!seen.Add(row.Stem)) continue; // two rows may share one image
             var name = $"Atlases/scenery/{row.Stem}";
             if (row.Type == 2)
             {
-                w.Image(name, Backgrounds.W, Backgrounds.H, true, c => Backgrounds.Draw(c, row.Name));
+                w.Bitmap(name, Backgrounds.W, Backgrounds.H, () =>
+                {
+                    // Drawn here rather than through Image so the finished scene can be measured for its shade.
+                    var bmp = new SKBitmap(new SKImageInfo(Backgrounds.W, Backgrounds.H, SKColorType.Rgba8888, SKAlphaType.Opaque));
+                    using (var sk = new SKCanvas(bmp))
+                    {
+                        sk.Clear(SKColors.Black);
+                        Backgrounds.Draw(new Canvas(sk, Backgrounds.W, Backgrounds.H, new Rng(name)), row.Name);
+                        sk.Flush();
+                    }
+                    shades[row.Stem] = Canopy.ShadeFor(bmp);
+                    return bmp;
+                });
                 w.Image(name + "_t", Thumb, Thumb, c => BackgroundThumb(c, row));
             }
             else
@@ -58,6 +72,7 @@ public sealed class SceneryCategory : ICategory, IContactExtra
             }
         }
         w.Image("Atlases/scenery/canopy", 512, 512, Canopy.Draw);
+        w.TextFileLast(Canopy.Table, () => Canopy.Format(shades));
     }
 
     static void Item(Canvas c, GroundItems.Design design, string name, int size, float pad)

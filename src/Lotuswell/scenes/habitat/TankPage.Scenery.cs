@@ -52,6 +52,8 @@ public partial class TankPage
                 return;
             }
             _bgLayer.AddChild(scenery);
+            // The canopy's shade takes the background's own hue.
+            _canopy.Color = _canopyShade.For(info.ImageStem).WithAlpha(_canopy.Alpha);
             return;
         }
 

@@ -36,6 +36,7 @@ public partial class TankPage : LWPage
     LWLabel _tipLbl;
     Sprite _scnSell, _scnGift, _scnMove;
     Sprite _canopy;
+    readonly CanopyShade _canopyShade;
     TweenChain? _canopyTween;
     ulong _fCount;
     bool _showingFriend;
@@ -100,7 +101,8 @@ public partial class TankPage : LWPage
         float sw = Director.ScreenWidth, sh = Director.ScreenHeight;
         float hw = Director.HalfWidth, hh = Director.HalfHeight;
         _canopy = ArtSprite("Atlases/scenery/canopy");
-        _canopy.Alpha = _canopy.Alpha == 0 ? 0 : 0.275f;
+        _canopyShade = CanopyShade.Load();
+        _canopy.Color = CanopyShade.Neutral.WithAlpha(_canopy.Alpha == 0 ? 0 : 0.275f);
         _canopy.ScaleX = (sw + 100) / bgScale;
         _canopy.ScaleY = (sh + 100) / bgScale;
         _topLayer.AddChild(_canopy);
