@@ -148,7 +148,7 @@ public partial class MainMenu : LWMenu
                 LWMenuContainer.aMenu(new Sets(), true);
                 break;
             case "Settings":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Settings", "settings"), true);
+                LWMenuContainer.aMenu(new SettingsMenu(), true);
                 break;
             case "Cloud":
                 LWMenuContainer.aMenu(new PlaceholderMenu("Cloud", "cloud"), true);
