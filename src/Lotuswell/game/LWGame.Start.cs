@@ -82,7 +82,7 @@ public partial class LWGame
     }
 
     /// <summary>Adds the share component (text sharing).</summary>
-    static void AddShareManager() => Log.Info("services: sharing is not built yet");
+    static void AddShareManager() => Log.Info("services: sharing copies to the clipboard, screenshots to " + VHShareManager.FileName);
 
     /// <summary>Signs in to the platform's game services; they exist on iPhone only, so a desktop signs in to nothing.</summary>
     static void AuthenticateGameServices() { }
