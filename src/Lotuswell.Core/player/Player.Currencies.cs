@@ -121,17 +121,10 @@ public partial class Player
             Save();
             addXP(1);
             var s = Current;
-            // Unlike stamps, this spend is reported only while the potion stash has room.
-            if (amt >= 1 && s.lfp < LostFoundLimits.maxLFPotions)
-            {
-                s.lfp = Math.Min(s.lfp + amt, LostFoundLimits.maxLFPotions);
-                Events.RaiseCurrencyUsed(Currency.Type.Potions, amt, sink, sinkId);
-            }
+            // The lost-and-found stash fills only up to its cap, but every spend is reported.
+            if (amt >= 1 && s.lfp < LostFoundLimits.maxLFPotions) s.lfp = Math.Min(s.lfp + amt, LostFoundLimits.maxLFPotions);
         }
-        else if (amt >= 1)
-        {
-            Events.RaiseCurrencyUsed(Currency.Type.Potions, amt, sink, sinkId);
-        }
+        if (amt >= 1) Events.RaiseCurrencyUsed(Currency.Type.Potions, amt, sink, sinkId);
     }
 
     /// <summary>Adds experience: a lost-and-found draw, then at most one level-up per call (the coin grant may nest another).</summary>

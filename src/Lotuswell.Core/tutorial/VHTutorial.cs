@@ -185,8 +185,8 @@ public static class VHTutorial
         Step.NurseryOpen => "Nursery:\nThis is your nursery. Frog newborns start out here. They can only be moved once they hatch.",
         Step.FrogDetails => "Frog Details:\n\nHere you can see information about a frog, and perform actions with it.",
         Step.Locked => "This frog is now locked to prevent it being gifted or sold.",
-        Step.FrogAlert => "A notification will be sent to your phone when this frog hatches and/or matures!",
-        Step.ShipAlert => "A notification will be sent to your phone when shipment arrives!",
+        Step.FrogAlert => "A notification will be shown on your desktop while the game runs when this frog hatches and/or matures!",
+        Step.ShipAlert => "A notification will be shown on your desktop while the game runs when a shipment arrives!",
         _ => null,
     };
 }

@@ -50,9 +50,9 @@ public partial class LWGame
 
     /// <summary>Opens the free-gifts menu with back allowed (a shortcut nothing uses now).</summary>
     public static void HandleFreeAdGift() =>
-        LWMenuContainer.aMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
+        LWMenuContainer.aMenu(new FreeGifts(), true);
 
     /// <summary>Opens the pro shop with back allowed, entered because coins ran short.</summary>
     public static void OpenProShopForCoins() =>
-        LWMenuContainer.aMenu(new PlaceholderMenu("Pro Shop", "pro_shop"), true);
+        LWMenuContainer.aMenu(new ProShop(ProShop.ShopEnteredSource.NeedCoins), true);
 }

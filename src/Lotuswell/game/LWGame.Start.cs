@@ -4,6 +4,7 @@ using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Platform.Tween;
 using Lotuswell.Scenes;
+using Lotuswell.Services;
 using Lotuswell.UI;
 
 namespace Lotuswell.Game;
@@ -80,19 +81,22 @@ public partial class LWGame
         Lifecycle.Resumed += () => OnApplicationPause(false);
     }
 
-    // Steps of the start whose outside services are not built yet: each says so in the log.
-
     /// <summary>Adds the share component (text sharing).</summary>
-    static void AddShareManager() => Log.Info("services: sharing is not built yet");
+    static void AddShareManager() => Log.Info("services: sharing copies to the clipboard, screenshots to " + VHShareManager.FileName);
 
     /// <summary>Signs in to the platform's game services; they exist on iPhone only, so a desktop signs in to nothing.</summary>
     static void AuthenticateGameServices() { }
 
     /// <summary>Shows the privacy agreement unless accepted before or the player is VIP.</summary>
-    static void ShowPrivacyAgreementDialog() => Log.Info("services: the privacy agreement is not built yet");
+    static void ShowPrivacyAgreementDialog() => PrivacyPolicy.ShowPrivacyAgreementDialog();
 
-    /// <summary>Starts the outside services' stepwise routine.</summary>
-    static void InitSDKs() => Log.Info("services: the outside services' start is not built yet");
+    /// <summary>Starts analytics on its own and the outside services' stepwise routine; the desktop's video is the sponsor break.</summary>
+    static void InitSDKs()
+    {
+        VHAdManager.Video ??= new Menus.SponsorBreak();
+        AnalyticsInit.Start();
+        SDKManager.InitSDKs();
+    }
 
     /// <summary>Logs the start-up time once, when the first scene that is not a loading page is pushed.</summary>
     void NoteFirstScene(LWPage page)

@@ -23,7 +23,8 @@ public partial class LWGame
         rules.PlayerIdNeeded += () => session.Sync.getPlayerIDIfNeeded();
         // The firefly counts in the loaded save's own record, so the next save writes what it counted.
         rules.SaveLoaded += FlyingRewardsController.Assign;
-        VHAdManager.VideoUnavailable += message => LWDialogQueue.Dlg(message);
+        session.Services.Events.Question += _dialogs.Question;
+        rules.PlayerIdSet += SDKManager.SetPlayerIdToSDKs;
         ReportRules(rules);
 
         var screen = session.Screen.Events;

@@ -192,5 +192,5 @@ public partial class FrogDetails
     public void HandleLink(LWButton btn) { }
 
     void OpenProShop(ProShop.ShopEnteredSource reason) =>
-        LWMenuContainer.aMenu(new PlaceholderMenu("Pro Shop", "pro_shop") { Data = reason }, true);
+        LWMenuContainer.aMenu(new ProShop(reason), true);
 }

@@ -295,7 +295,7 @@ public class Mailbox : LWMenu
     /// <summary>"Pro Shop": the shop, entered for want of stamps.</summary>
     public void HandleProShop(LWDialog dlg)
     {
-        if (dlg.buttonIdx == 0) LWMenuContainer.aMenu(new PlaceholderMenu("Pro Shop", "pro_shop") { Data = ProShop.ShopEnteredSource.NeedStamps }, true);
+        if (dlg.buttonIdx == 0) LWMenuContainer.aMenu(new ProShop(ProShop.ShopEnteredSource.NeedStamps), true);
     }
 
     /// <summary>Does nothing; nothing connects it.</summary>

@@ -134,10 +134,10 @@ public partial class MainMenu : LWMenu
                 LWMenuContainer.aMenu(new SupplyShop(), true);
                 break;
             case "Pro Shop":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Pro Shop", "pro_shop") { Data = ProShop.ShopEnteredSource.Menu }, true);
+                LWMenuContainer.aMenu(new ProShop(ProShop.ShopEnteredSource.Menu), true);
                 break;
             case "Free Gifts":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
+                LWMenuContainer.aMenu(new FreeGifts(), true);
                 break;
             case "Neighbors":
                 // An empty id is as good as none: the service would not know the player.
@@ -148,7 +148,7 @@ public partial class MainMenu : LWMenu
                 LWMenuContainer.aMenu(new Sets(), true);
                 break;
             case "Settings":
-                LWMenuContainer.aMenu(new PlaceholderMenu("Settings", "settings"), true);
+                LWMenuContainer.aMenu(new SettingsMenu(), true);
                 break;
             case "Cloud":
                 LWMenuContainer.aMenu(new Cloud(), true);

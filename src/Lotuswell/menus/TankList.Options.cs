@@ -100,7 +100,7 @@ public partial class TankList
     /// <summary>"Pro Shop": the shop, entered for the VIP package.</summary>
     public void HandleProShopDlg(LWDialog dlg)
     {
-        if (dlg.buttonIdx == 0) LWMenuContainer.aMenu(new PlaceholderMenu("Pro Shop", "pro_shop") { Data = ProShop.ShopEnteredSource.NeedVIP }, true);
+        if (dlg.buttonIdx == 0) LWMenuContainer.aMenu(new ProShop(ProShop.ShopEnteredSource.NeedVIP), true);
     }
 
     static List<FrogInfo> Sellable(long h) => Player.frogsForTank((uint)h).Where(f => !f.isLocked).ToList();

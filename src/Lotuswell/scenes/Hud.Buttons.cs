@@ -30,7 +30,7 @@ public partial class Hud
     {
         disableFade();
         tankTabVisible = false;
-        LWMenuContainer.aMenu(new PlaceholderMenu("Free Gifts", "free_gifts"), true);
+        LWMenuContainer.aMenu(new FreeGifts(), true);
     }
 
     void HandleSyncBtn(LWButton btn) => Sync.LWSyncItems.instance.proccessQueue();

@@ -81,6 +81,10 @@ public sealed class FreedesktopNotifications : INotificationService, IDisposable
         });
     }
 
+    /// <summary>The body as the desktop's notification markup shows it literally.</summary>
+    internal static string EscapeMarkup(string text) => text.Replace("&", "&amp;", StringComparison.Ordinal)
+        .Replace("<", "&lt;", StringComparison.Ordinal).Replace(">", "&gt;", StringComparison.Ordinal);
+
     /// <summary>Notify(app_name, replaces_id, app_icon, summary, body, actions, hints, expire_timeout).</summary>
     static MessageBuffer Notify(DBusConnection bus, LocalNotification n)
     {
@@ -90,7 +94,8 @@ public sealed class FreedesktopNotifications : INotificationService, IDisposable
         w.WriteUInt32(0);
         w.WriteString(n.SmallIcon);
         w.WriteString(n.Title);
-        w.WriteString(n.Body);
+        // The service reads the body as markup; the game's text is plain once its bold markers are gone.
+        w.WriteString(EscapeMarkup(n.Body));
         w.WriteArray(Array.Empty<string>());
         var hints = w.WriteDictionaryStart();
         w.WriteDictionaryEntryStart();

@@ -8,7 +8,7 @@ namespace Lotuswell.Services;
 
 /// <summary>
 /// The desktop's analytics client: each event and user property becomes one JSON line appended to
-/// analytics.jsonl in the data directory. A failing disk loses the line with one log message, never the game.
+/// analytics.jsonl in the data directory, readable by the owner only. A failing disk loses the line with one log message, never the game.
 /// </summary>
 public sealed class JsonLinesAnalyticsClient : IAnalyticsClient
 {
@@ -60,11 +60,7 @@ public sealed class JsonLinesAnalyticsClient : IAnalyticsClient
         buffer.WriteByte((byte)'\n');
         try
         {
-            var path = PathNow;
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            buffer.Position = 0;
-            buffer.CopyTo(file);
+            OwnerOnlyFile.Append(PathNow, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

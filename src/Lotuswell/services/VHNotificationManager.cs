@@ -57,6 +57,14 @@ public static class VHNotificationManager
         if (_delivery is not { IsDone: false }) _delivery = Routines.Start(Deliver(), "notifications");
     }
 
+    /// <summary>The permission request: the desktop's service asks nobody, so it answers at once.</summary>
+    public static void RequestPermissions() =>
+        Log.Info("notifications: permission " + (NotificationsEnabled ? "granted" : "refused") + " by the desktop");
+
+    /// <summary>Registers the game's one channel; the desktop has channels only as a hint on each notification.</summary>
+    public static void Init() =>
+        Log.Info("notifications: channel " + ANDROID_CHANNEL_ID + " (" + ANDROID_CHANNEL_NAME + ", " + ANDROID_CHANNEL_DESCRIPTION + ", importance 3)");
+
     /// <summary>Removes every scheduled notification and every one on display; the argument is not used.</summary>
     public static void CancelAllNotifications(bool shouldRegister)
     {

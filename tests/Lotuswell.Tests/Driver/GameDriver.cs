@@ -86,12 +86,15 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// before <see cref="Start"/> runs the controller's start step. A tablet's screen is (768, 1024) at a
     /// display scale of 768 / 720, as --tablet opens it. The game keeps its data in <paramref name="dataDir"/>
     /// when given (left in place afterwards), else in a private folder; it talks to <paramref name="sync"/>
-    /// when given, else to a recording client that reaches no service.
+    /// when given, else to a recording client that reaches no service. Unless <paramref name="privacyAccepted"/> is
+    /// false the privacy agreement counts as accepted on an earlier start.
     /// </summary>
     public GameDriver(DateTime? now = null, int seed = 1, (int w, int h)? screen = null, float displayScale = 1f,
-        string? dataDir = null, ISyncClient? sync = null)
+        string? dataDir = null, ISyncClient? sync = null, bool privacyAccepted = true)
         : this(now ?? DefaultNow, seed, screen, 60, Array.Empty<(string, int, int)>(), displayScale, dataDir, sync)
     {
+        // Most tests play a player who accepted the privacy agreement on an earlier start.
+        if (privacyAccepted && !Preferences.HasKey(VHAdManager.AdsOfferedKey)) Preferences.SetInt(VHAdManager.AdsOfferedKey, 1);
     }
 
     GameDriver(DateTime now, int seed, (int w, int h)? screen, int fps, (string name, int w, int h)[] images,

@@ -73,9 +73,10 @@ public sealed class FrogDetailsTests : IDisposable
         Assert.Equal(new[] { "Pro Shop", "Continue" }, _bed.Dialog.Captions);
         _bed.Dialog.Press("Pro Shop");
 
-        var shop = Assert.IsType<PlaceholderMenu>(LWMenuContainer.topMenu);
+        var shop = Assert.IsType<ProShop>(LWMenuContainer.topMenu);
         Assert.Equal("pro_shop", shop.Name);
-        Assert.Equal(ProShop.ShopEnteredSource.NeedPotions, shop.Data);
+        var entered = Assert.Single(_bed.AnalyticsEvents, e => e.name == "shop_entered");
+        Assert.Equal("need_potions_dialog", GameDriver.Param(entered, "source"));
     }
 
     [Fact]

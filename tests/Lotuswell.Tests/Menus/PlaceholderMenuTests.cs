@@ -30,14 +30,14 @@ public sealed class PlaceholderMenuTests : IDisposable
     }
 
     [Fact]
-    public void AButtonWhoseMenuIsNotBuiltShowsItComingOverTheDimmedHabitat()
+    public void AMenuThatIsNotBuiltShowsItComingOverTheDimmedHabitat()
     {
-        // The free gifts are not built yet; a new player's first gift is due at once.
-        const string title = "Free Gifts";
+        // Opened as a button of the habitat opens a menu that is not built yet.
+        const string title = "Cloud";
         var tank = Assert.IsType<TankPage>(LWGame.currentPage);
         var hud = Hud.instance!;
-        Assert.True(hud.freeGiftButton.Visible);
-        _game.Tap(hud.freeGiftButton);
+        Hud.disableFade();
+        LWMenuContainer.aMenu(new PlaceholderMenu(title, "cloud"), true);
         _game.Frames(10);
 
         var menu = Assert.IsType<PlaceholderMenu>(LWMenuContainer.topMenu);

@@ -37,6 +37,8 @@ public sealed class FireflyTests : IDisposable
     [Fact]
     public void NoneComesInTheFirstHalfMinuteThenATapGivesAPresentAndTheNextWaitsAgain()
     {
+        // No video ready, so the tap gives the present itself rather than a chance to watch for it.
+        VHAdManager.Video = new SponsorBreak { Mode = "unavailable" };
         _game.Seconds(29);
         Assert.False(Firefly.IsSpawned);
         WaitForFirefly();
@@ -86,7 +88,6 @@ public sealed class FireflyTests : IDisposable
     [Fact]
     public void AVideoOfferDeclinedGivesNothingAndRaisesTheBonus()
     {
-        VHAdManager.videosUsable = true;
         Firefly.SetCumulativeAdChanceIndex(10);
         long coins = Player.coins, potions = Player.potions, stamps = Player.stamps;
         WaitForFirefly();
@@ -112,9 +113,9 @@ public sealed class FireflyTests : IDisposable
     }
 
     [Fact]
-    public void WatchingWithoutAVideoClientSaysSoAndPaysNothing()
+    public void AVideoThatFailsSaysSoAndPaysNothing()
     {
-        VHAdManager.videosUsable = true;
+        VHAdManager.Video = new SponsorBreak { Mode = "failing" };
         Firefly.SetCumulativeAdChanceIndex(10);
         long coins = Player.coins;
         WaitForFirefly();
@@ -123,7 +124,7 @@ public sealed class FireflyTests : IDisposable
         _game.Dialog.Press("Watch");
         _game.Seconds(0.5);
 
-        Assert.Equal(VHAdManager.NoVideoMessage, _game.Dialog.Message);
+        Assert.Equal(VHAdManager.ErrorMessage, _game.Dialog.Message);
         Assert.Equal(coins, Player.coins);
     }
 

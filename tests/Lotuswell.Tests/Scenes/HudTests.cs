@@ -211,7 +211,7 @@ public sealed class HudTests : IDisposable
     {
         Player.nextFreeGiftTime = Clock.UtcTicks + dueInTicks * TimeSpan.TicksPerHour;
         Player.curProgRewIndex = 0;
-        Lotuswell.Services.VHAdManager.videosUsable = videos;
+        Lotuswell.Services.VHAdManager.Video = new Lotuswell.Menus.SponsorBreak { Mode = videos ? "on" : "unavailable" };
         Hud.tankTabVisible = true;
         Assert.Equal(visible, H.freeGiftButton.Visible);
         Hud.tankTabVisible = false;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lotuswell.Platform.Engine;
 
 namespace Lotuswell.Tests.Window;
 
@@ -72,6 +73,25 @@ static class WindowRun
         public int AlsaLines { get; init; }
     }
 
+    /// <summary>The option that leaves the privacy agreement to the player, as on a real first start.</summary>
+    public const string AskPrivacy = "--ask-privacy";
+
+    /// <summary>
+    /// Most runs play a player who accepted the privacy agreement on an earlier start: it is recorded in the data
+    /// directory unless the arguments hold <see cref="AskPrivacy"/> (taken out before the game sees them).
+    /// </summary>
+    static void AgreedBefore(string[] args)
+    {
+        int at = Array.IndexOf(args, "--data-dir");
+        if (at < 0 || at + 1 >= args.Length || args.Contains(AskPrivacy)) return;
+        var before = Preferences.DataDirectory;
+        Preferences.DataDirectory = args[at + 1];
+        if (!Preferences.HasKey(Lotuswell.Services.VHAdManager.AdsOfferedKey)) Preferences.SetInt(Lotuswell.Services.VHAdManager.AdsOfferedKey, 1);
+        Preferences.DataDirectory = before;
+    }
+
+    static IEnumerable<string> GameArgs(string[] args) => args.Where(a => a != AskPrivacy);
+
     /// <summary>Runs "dotnet Lotuswell.dll ARGS" with no display and no session bus; fails the test after a minute.</summary>
     public static Result RunHeadless(params string[] args)
     {
@@ -98,6 +118,7 @@ static class WindowRun
     public static Result Run(XvfbServer server, Action<Func<string, bool>>? whileRunning, params string[] args)
     {
         if (WhyUnavailable() is { } why) throw new InvalidOperationException(why);
+        AgreedBefore(args);
         if (server.StartFailure is { } failure) throw new InvalidOperationException(failure);
         var start = new ProcessStartInfo("dotnet")
         {
@@ -106,7 +127,7 @@ static class WindowRun
             UseShellExecute = false,
         };
         start.ArgumentList.Add(GameDll);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var a in GameArgs(args)) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = server.Display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";

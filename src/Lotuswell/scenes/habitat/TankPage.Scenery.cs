@@ -115,7 +115,7 @@ public partial class TankPage
     /// <summary>A pro-shop offer after a refused gift (caption 0).</summary>
     public void HandleNeedStamps(LWDialog dlg)
     {
-        if (dlg.buttonIdx == 0) LWMenuContainer.aMenu(new Lotuswell.Menus.PlaceholderMenu("Pro Shop", "pro_shop"), true);
+        if (dlg.buttonIdx == 0) LWMenuContainer.aMenu(new Lotuswell.Menus.ProShop(Lotuswell.Menus.ProShop.ShopEnteredSource.NeedStamps), true);
     }
 
     /// <summary>Not subscribed by anything: on caption 1 it would run the gift for the item the dialog carries.</summary>

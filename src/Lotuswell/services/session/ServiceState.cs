@@ -3,8 +3,8 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Services;
 
 /// <summary>
-/// The outside services' share of one game session: the analytics gate and its queue, and the
-/// notifications waiting for their time. The clients at the edge of the process are set per session.
+/// The outside services' share of one game session: the analytics gate and its queue, the start-up's steps, the
+/// video offers and the notifications waiting for their time. The clients at the edge of the process are set per session.
 /// </summary>
 public sealed class ServiceState
 {
@@ -20,11 +20,31 @@ public sealed class ServiceState
     /// <summary>The desktop's notification service.</summary>
     public INotificationService Notifications { get; set; } = new FreedesktopNotifications();
 
+    /// <summary>The rewarded-video client; the game gives the sponsor break at start unless one is set.</summary>
+    public IRewardedVideo? Video { get; set; }
+
+    /// <summary>What the services ask of the screen.</summary>
+    public ServiceEvents Events { get; } = new();
+
     internal AnalyticsInitState analyticsInitState = AnalyticsInitState.Initializing;
     internal Action? analyticsQueue;
     internal readonly List<LocalNotification> scheduled = new();
     internal Routine? delivery;
-    internal bool adsDisabled;
-    internal bool videosUsable;
-    internal Action<string>? videoUnavailable;
+
+    internal bool? adsDisabled;
+    internal bool adsInitialized;
+    internal Action? onAdCompleted;
+    internal int videoShows;
+    internal bool errorShown;
+    internal bool consentError;
+    internal Action<bool>? availabilityChanged;
+
+    internal Routine? sdkStart;
+    internal bool sdkInitialized;
+    internal bool idHandover;
+    internal bool analyticsStarted;
+    internal Action? onAnalyticsInitSuccess;
+
+    internal AttributionState attribution = new();
+    internal RemoteConfigValues? remoteConfig;
 }

@@ -91,7 +91,7 @@ public sealed class CurrencyAndLevelTests : IDisposable
     }
 
     [Fact]
-    public void SpendingPotionsFillsTheLostAndFoundOnlyWhenAsked()
+    public void SpendingPotionsFillsTheLostAndFoundOnlyWhenAskedAndEverySpendIsReported()
     {
         Player.LostFoundPotions = 97;
         Player.RemovePotions(2, Currency.Sink.FrogGrowing, "", false);
@@ -99,11 +99,12 @@ public sealed class CurrencyAndLevelTests : IDisposable
         Player.RemovePotions(5, Currency.Sink.FrogGrowing, "", true);
         Assert.Equal(100, Player.LostFoundPotions);
         Assert.Equal(new[] { "potions_used", "potions_used" }, _bed.Analytics.Names);
-        // With the stash full the spend still counts as a change but is not reported.
+        // With the stash full the spend still gives experience and is reported all the same.
         long x = Player.xp;
         Player.RemovePotions(1, Currency.Sink.FrogGrowing, "", true);
         Assert.Equal(x + 1, Player.xp);
-        Assert.Equal(2, _bed.Analytics.Events.Count);
+        Assert.Equal(100, Player.LostFoundPotions);
+        Assert.Equal(new[] { "potions_used", "potions_used", "potions_used" }, _bed.Analytics.Names);
     }
 
     [Fact]

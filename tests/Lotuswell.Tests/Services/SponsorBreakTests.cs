@@ -1,0 +1,100 @@
+using Lotuswell.Menus;
+using Lotuswell.Services;
+using Lotuswell.Tests.Driver;
+using Lotuswell.UI;
+
+namespace Lotuswell.Tests.Services;
+
+/// <summary>The rewarded video on the desktop: the sponsor break, its endings and its failure modes.</summary>
+public sealed class SponsorBreakTests : IDisposable
+{
+    readonly GameDriver _game = new GameDriver().StartAndSettle();
+    int _paid;
+
+    public SponsorBreakTests() => _game.Continue();
+
+    public void Dispose() => _game.Dispose();
+
+    SponsorBreakOverlay? Showing => (VHAdManager.Video as SponsorBreak)?.Showing;
+
+    void Play() { VHAdManager.PlayAd("Pro_shop", () => _paid++); _game.Frames(1); }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABreakWatchedToTheEndPaysExactlyOnceEvenIfTheWindowIsMinimised(bool minimised)
+    {
+        Play();
+        Assert.NotNull(Showing);
+        Assert.Equal(0f, VHSoundManager.volume);
+        if (minimised)
+        {
+            _game.Backend.Minimise();
+            _game.Seconds(2);
+            _game.Backend.Restore();
+        }
+        _game.Seconds(SponsorBreak.Seconds + 1);
+        _game.Seconds(SponsorBreak.Seconds + 1);
+
+        Assert.Equal(1, _paid);
+        Assert.Null(Showing);
+        Assert.Equal(1f, VHSoundManager.volume);
+        Assert.Contains("ad_started", _game.AnalyticsEvents.Select(e => e.name));
+        Assert.Contains("\"af_ad_place\":\"Pro_shop\"", AttributionManager.ReadAll());
+    }
+
+    [Fact]
+    public void ABreakClosedEarlyPaysNothingAndTheNextOneIsPaidOnItsOwn()
+    {
+        Play();
+        _game.Seconds(2);
+        _game.Tap(Showing!.closeButton);
+        _game.Seconds(SponsorBreak.Seconds + 1);
+        Assert.Equal(0, _paid);
+        Assert.Null(Showing);
+        Assert.False(_game.Dialog.IsShown);
+
+        Play();
+        _game.Seconds(SponsorBreak.Seconds + 1);
+        Assert.Equal(1, _paid);
+    }
+
+    [Theory]
+    [InlineData("unavailable")]
+    [InlineData("failing")]
+    public void AVideoThatCannotPlayShowsOneErrorAndPaysNothing(string mode)
+    {
+        VHAdManager.Video = new SponsorBreak { Mode = mode };
+        Play();
+        Play();
+        _game.Seconds(SponsorBreak.Seconds + 1);
+
+        Assert.Equal(VHAdManager.ErrorMessage, _game.Dialog.Message);
+        _game.Dialog.Press("Continue");
+        _game.Frames(30);
+        Assert.False(_game.Dialog.IsShown);
+        Assert.Equal(0, _paid);
+    }
+
+    [Fact]
+    public void WithOffersOffTheAgreementComesFirstAndOnlyItsThanksPlaysTheBreak()
+    {
+        VHAdManager.adsDisabled = true;
+        Play();
+        Assert.Equal(PrivacyPolicy.AGREEMENT, _game.Dialog.Message);
+        _game.Dialog.Press("No");
+        _game.Frames(30);
+        Assert.False(_game.Dialog.IsShown);
+        Assert.True(VHAdManager.adsDisabled);
+
+        Play();
+        _game.Dialog.Press("Yes");
+        _game.Frames(30);
+        Assert.Equal(VHAdManager.OffersOnMessage, _game.Dialog.Message);
+        Assert.Null(Showing);
+        Assert.False(VHAdManager.adsDisabled);
+        _game.Dialog.Press("Continue");
+        _game.Seconds(SponsorBreak.Seconds + 1);
+        Assert.Equal(1, _paid);
+    }
+}
