@@ -138,6 +138,8 @@ public sealed class TZPuzzleTests : IDisposable
     [Fact]
     public void TheTenthTapOffersPotionPacksThatCostOneMoreEachTime()
     {
+        // Without a video to offer, the potion pack is the only offer.
+        VHAdManager.Video = new Lotuswell.Menus.SponsorBreak { Mode = "unavailable" };
         var page = Open();
         var empties = Enumerable.Range(0, 25).Where(j => CellOf(page, j) == '\0').ToList();
         Assert.True(empties.Count >= 12);
@@ -163,9 +165,9 @@ public sealed class TZPuzzleTests : IDisposable
     }
 
     [Fact]
-    public void AVideoPackWithoutAVideoClientSaysVideosAreNotAvailable()
+    public void AVideoPackWhoseVideoFailsGivesNoAttempts()
     {
-        VHAdManager.videosUsable = true;
+        VHAdManager.Video = new Lotuswell.Menus.SponsorBreak { Mode = "failing" };
         var page = Open();
         // The video or the potion offer, by a coin flip: ask until the video one comes.
         for (int i = 0; i < 20; i++)
@@ -177,7 +179,8 @@ public sealed class TZPuzzleTests : IDisposable
         }
         Assert.Contains("Watch", _game.Dialog.Captions);
         _game.Dialog.Press("Watch");
-        Assert.Equal(VHAdManager.NoVideoMessage, _game.Dialog.Message);
+        _game.Seconds(1);
+        Assert.True(_game.Dialog.IsShown, "a failed video is told");
         Assert.Equal(10, page.attemptsRemaining);
     }
 
