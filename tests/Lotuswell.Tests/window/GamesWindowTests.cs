@@ -163,4 +163,77 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         var shot = PngImage.Read(File("race.png"));
         Assert.Equal((640, 1136), (shot.Width, shot.Height));
     }
+    /// <summary>
+    /// The lit pads after swapping neighbours <paramref name="a"/> and <paramref name="b"/> (b right of or below
+    /// a): the pair turns to face each other, as the page turns them, and runs of three of one colour and facing light.
+    /// </summary>
+    static int LitAfterSwap(LWPuzzlePage puzzle, int a, int b)
+    {
+        const int n = LWPuzzlePage.BOARDLEN;
+        var colour = puzzle.boardFrogs.Select(f => f.dna.baseColorId).ToArray();
+        var turn = puzzle.boardFrogs.Select(f => f.Rotation).ToArray();
+        var d = Vector2.Normalize(puzzle.boardFrogs[b].Position - puzzle.boardFrogs[a].Position);
+        (float sel, float other) = d.Y > 0.5f ? (0f, 180f) : d.Y < -0.5f ? (180f, 0f) : d.X > 0.5f ? (90f, 270f) : (270f, 90f);
+        (colour[a], colour[b]) = (colour[b], colour[a]);
+        turn[b] = sel;
+        turn[a] = other;
+        var lit = new bool[n * n];
+        void Runs(Func<int, int> index)
+        {
+            int start = 0;
+            for (int k = 1; k <= n; k++)
+            {
+                if (k < n && colour[index(k - 1)] == colour[index(k)] && turn[index(k - 1)] == turn[index(k)]) continue;
+                if (k - start >= 3) for (int m = start; m < k; m++) lit[index(m)] = true;
+                start = k;
+            }
+        }
+        for (int r = 0; r < n; r++) Runs(c => r * n + c);
+        for (int c = 0; c < n; c++) Runs(r => r * n + c);
+        return lit.Count(l => l);
+    }
+
+    [WindowFact]
+    public void TheMouseSwapsFrogsOnTheColourLineBoardAndTheirScoreCheersTheFrog()
+    {
+        string save = PreparedSave();
+        Story story;
+        long happiness, frogId;
+        int percent;
+        using (var game = new GameDriver(_now, Seed))
+        {
+            Preferences.SetString(Player.SaveKey, save);
+            game.StartAndSettle();
+            story = new Story(game);
+            var frog = OpenGame(story, 2);
+            frogId = frog.u;
+            story.Wait(60);
+            var puzzle = Assert.IsType<LWPuzzlePage>(LWGame.currentPage);
+            const int n = LWPuzzlePage.BOARDLEN;
+            // Three swaps, each the one of all neighbour pairs that lights the most pads.
+            for (int move = 0; move < 3; move++)
+            {
+                var pairs = Enumerable.Range(0, n * n).SelectMany(j => new[] { (j, j + 1), (j, j + n) })
+                    .Where(p => p.Item2 < n * n && (p.Item2 == p.Item1 + n || p.Item1 % n < n - 1));
+                var (a, b) = pairs.MaxBy(p => LitAfterSwap(puzzle, p.Item1, p.Item2));
+                int lit = LitAfterSwap(puzzle, a, b);
+                story.Tap(GameDriver.ScreenPoint(puzzle.pads[a].padSprite));
+                Assert.Same(puzzle.boardFrogs[a], puzzle.selectedFrog);
+                story.Tap(GameDriver.ScreenPoint(puzzle.pads[b].padSprite));
+                Assert.Null(puzzle.selectedFrog);
+                Assert.Equal((int)(lit / 36f * 100f), puzzle.percent);
+            }
+            percent = puzzle.percent;
+            Assert.InRange(percent, 1, 99);
+            happiness = frog.h;
+            Assert.Equal((long)Math.Ceiling(percent * 255 / 100.0), happiness);
+        }
+        Run(story, "puzzle", save, "swap frogs three times on the colour-line board");
+        Preferences.DataDirectory = File("puzzle");
+        var stored = JsonRecord.Read<PlayerSave>(Preferences.GetString(Player.SaveKey));
+        Preferences.Unload();
+        Assert.Equal(happiness, stored.f.Single(f => f.u == frogId).h);
+        var shot = PngImage.Read(File("puzzle.png"));
+        Assert.Equal((640, 1136), (shot.Width, shot.Height));
+    }
 }
