@@ -236,4 +236,41 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         var shot = PngImage.Read(File("puzzle.png"));
         Assert.Equal((640, 1136), (shot.Width, shot.Height));
     }
+    [WindowFact]
+    public void TheMouseFlipsThreePadsOfTheGridSearchAndFindsTheGuideFrog()
+    {
+        string save = PreparedSave();
+        Story story;
+        long coins;
+        using (var game = new GameDriver(_now, Seed))
+        {
+            Preferences.SetString(Player.SaveKey, save);
+            game.StartAndSettle();
+            story = new Story(game);
+            var frog = OpenGame(story, 1);
+            int cost = Frog.searchCostForPattern(frog.dna);
+            story.Press("Search");
+            story.Wait(60);
+            var search = Assert.IsType<TZPuzzlePage>(LWGame.currentPage);
+            Assert.Equal(StartCoins - cost, Player.coins);
+            const int n = TZPuzzlePage.BOARDLEN;
+            // The pads under the first guide frog's shape first, then the others.
+            char Under(int j) => search.Cell(n - 1 - j / n, j % n);
+            var order = Enumerable.Range(0, n * n).OrderBy(j => Under(j) == '0' ? 0 : 1).Take(3).ToList();
+            int attempts = search.attemptsRemaining;
+            foreach (int j in order)
+            {
+                story.Tap(GameDriver.ScreenPoint(search.pads[j].padSprite));
+                Assert.Equal(Under(j), search.pads[j].Data);
+                // A shape found in full offers its frog: sold for coins.
+                if (game.Dialog.IsShown) story.Press("Sell");
+            }
+            Assert.Equal(attempts - 3, search.attemptsRemaining);
+            Assert.Contains(order, j => Under(j) == '0');
+            coins = Player.coins;
+        }
+        Assert.Equal(coins, Run(story, "search", save, "flip three pads of the grid search"));
+        var shot = PngImage.Read(File("search.png"));
+        Assert.Equal((640, 1136), (shot.Width, shot.Height));
+    }
 }
