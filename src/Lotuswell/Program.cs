@@ -43,6 +43,7 @@ public static class Program
         {
             EngineRandom.Seed(seed);
             SpriteRandom.Seed(seed);
+            Lotuswell.Core.VHUtils.SeedRandom(seed);
         }
         // On a fixed step the time of day moves with the frames as well, so what waits on it (hatching,
         // notifications, the heads-up display's fade) comes out as in a window however fast the frames run.
