@@ -14,7 +14,7 @@ namespace Lotuswell.Tests.Window;
 
 /// <summary>
 /// The games in the real window, started with the mouse from a starter's details and the games list: a race
-/// run to its result and paid. The steps are found by playing the same story headless first, with the same
+/// run to its result and paid, three swaps on the colour-line board, three flips of the grid search. The steps are found by playing the same story headless first, with the same
 /// seed and save.
 /// </summary>
 public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServer>, IDisposable
