@@ -14,7 +14,7 @@ namespace Lotuswell.Tests.Window;
 
 /// <summary>
 /// The games in the real window, started with the mouse from a starter's details and the games list: a race
-/// run to its result and paid. The steps are found by playing the same story headless first, with the same
+/// run to its result and paid, three swaps on the colour-line board, three flips of the grid search. The steps are found by playing the same story headless first, with the same
 /// seed and save.
 /// </summary>
 public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServer>, IDisposable
@@ -200,6 +200,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         Story story;
         long happiness, frogId;
         int percent;
+        var padPoints = new List<Vector2>();
         using (var game = new GameDriver(_now, Seed))
         {
             Preferences.SetString(Player.SaveKey, save);
@@ -225,6 +226,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
             }
             percent = puzzle.percent;
             Assert.InRange(percent, 1, 99);
+            padPoints.AddRange(puzzle.pads.Select(pad => GameDriver.ScreenPoint(pad.padSprite)));
             happiness = frog.h;
             Assert.Equal((long)Math.Ceiling(percent * 255 / 100.0), happiness);
         }
@@ -235,7 +237,16 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         Assert.Equal(happiness, stored.f.Single(f => f.u == frogId).h);
         var shot = PngImage.Read(File("puzzle.png"));
         Assert.Equal((640, 1136), (shot.Width, shot.Height));
+        // Lit pads are drawn at full colour, the rest greyed: the leaf's rim, past the frog, is brighter on a lit pad.
+        // A frog sits on each of the 36 pads: their centres show frogs, not the pond's teal water.
+        int onBoard = padPoints.Count(p =>
+        {
+            var c = shot[(int)(shot.Width / 2 + p.X), (int)(shot.Height / 2 - p.Y)];
+            return !(c.R < 80 && c.G > 80 && c.B > 90 && c.B > c.R + 40);
+        });
+        Assert.True(onBoard >= 32, $"only {onBoard} of 36 pads show a frog: the board is not on screen");
     }
+
     [WindowFact]
     public void TheMouseFlipsThreePadsOfTheGridSearchAndFindsTheGuideFrog()
     {
