@@ -104,37 +104,11 @@ public partial class GameList : LWMenu
     public void HandleSearch(LWButton? btn) =>
         OfferGame(Frog.searchCostForPattern(_frog.dna), "search with this frog", "Search with this frog", "Cancel,Search", HandleConfirmSearchDlg);
 
-    void OfferGame(int cost, string what, string question, string captions, Action<LWDialog> onAnswer)
-    {
-        LWDialogQueue.removeCurrentDialog();
-        if (Player.coins < cost)
-        {
-            LWDialogQueue.Dlg("You do not have the " + Coins(cost) + " coins to " + what + ".");
-            return;
-        }
-        if (Player.userLevel < _frog.level)
-        {
-            LWDialogQueue.Dlg("You must be level " + _frog.level.ToString(CultureInfo.InvariantCulture) + " to " + what + ".");
-            return;
-        }
-        var dlg = new LWDialog(question + " at a cost of " + Coins(cost) + " coins?", captions, false, false);
-        dlg.SignalSelection += onAnswer;
-        LWDialogQueue.addDialog(dlg, false);
-    }
+    void OfferGame(int cost, string what, string question, string captions, Action<LWDialog> onAnswer) =>
+        GameOffer.Offer(_frog, cost, what, question, captions, onAnswer);
 
     /// <summary>"Race": with a full mailbox, a warning that only coins can be won comes first.</summary>
-    public void HandleRaceDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 1) return;
-        if (Player.numShipments < LWGame.maxShipments)
-        {
-            HandleConfirmRaceDlg(dlg);
-            return;
-        }
-        var warning = new LWDialog("Your MailBox is full. You will only be able to win coins.", "Cancel,Race", false, false);
-        warning.SignalSelection += HandleConfirmRaceDlg;
-        LWDialogQueue.addDialog(warning, false);
-    }
+    public void HandleRaceDlg(LWDialog dlg) => GameOffer.RaceAnswered(dlg, HandleConfirmRaceDlg);
 
     /// <summary>"Race": charges the race, closes the menus and loads the race.</summary>
     public void HandleConfirmRaceDlg(LWDialog dlg)
