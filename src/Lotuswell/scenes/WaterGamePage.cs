@@ -44,8 +44,12 @@ public abstract class WaterGamePage : LWPage, IMenuUpScene
     /// <summary>The page's work each frame.</summary>
     public virtual void HandleUpdate() { }
 
-    /// <summary>Goes back to the habitat; called only while the page is the current one.</summary>
-    protected abstract void Leave();
+    /// <summary>Saves and goes back to the viewed habitat; called only while the page is the current one.</summary>
+    protected virtual void Leave()
+    {
+        Player.Save();
+        LWGame.viewTank((uint)Player.viewingTank);
+    }
 
     /// <summary>Stops what the page still runs once it left the stage.</summary>
     protected virtual void OnLeftStage() { }

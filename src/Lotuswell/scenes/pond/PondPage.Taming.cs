@@ -58,11 +58,10 @@ public partial class PondPage
 
     protected override string LeaveQuestion => "Are you sure you want to leave the Pond?";
 
-    /// <summary>Back to the habitat being viewed.</summary>
+    /// <summary>Back to the habitat being viewed, where the frog tip may follow.</summary>
     protected override void Leave()
     {
-        Player.Save();
-        LWGame.viewTank((uint)Player.viewingTank);
+        base.Leave();
         Player.CheckTip(VHTutorial.Step.FrogIntro);
     }
 }

@@ -333,13 +333,6 @@ public class LWPuzzlePage : WaterGamePage
     /// <summary>A finished board leaves at once.</summary>
     protected override bool LeavesWithoutAsking => _percent >= 100;
 
-    /// <summary>Back to the viewed habitat.</summary>
-    protected override void Leave()
-    {
-        Player.Save();
-        LWGame.viewTank((uint)Player.viewingTank);
-    }
-
     // What a player sees and a test reads.
     public FrogInfo frogInfo => _fInfo;
     public IReadOnlyList<Pad> pads => _pads;

@@ -252,13 +252,6 @@ public partial class TZPuzzlePage : WaterGamePage
 
     protected override string LeaveQuestion => "Are you sure you want to leave the game?";
 
-    /// <summary>Back to the viewed habitat.</summary>
-    protected override void Leave()
-    {
-        Player.Save();
-        LWGame.viewTank((uint)Player.viewingTank);
-    }
-
     // What a player sees and a test reads.
     public FrogInfo frogInfo => _fInfo;
     public IReadOnlyList<Pad> pads => _pads;
