@@ -125,4 +125,16 @@ internal static class ListMenuParts
         while (list.ItemCount() > 0) list.RemoveItem(list.ItemAtIndex(0));
         list.Y = 0;
     }
+
+    /// <summary>Asks for a part of a name ("Search <paramref name="what"/>"); "Search" hands the typed text on.</summary>
+    public static void AskSearch(string what, Action<string> search)
+    {
+        var dlg = new LWDialog("Search " + what + "\n ", "Search,Cancel", false, false);
+        dlg.AddTextInput("", "", 16, false, 0);
+        dlg.SignalSelection += d =>
+        {
+            if (d.buttonIdx == 0) search(d.inputText);
+        };
+        LWDialogQueue.addDialog(dlg, false);
+    }
 }
