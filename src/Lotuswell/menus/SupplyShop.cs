@@ -40,7 +40,7 @@ public class SupplyShop : LWMenu
         AddChild(bar);
 
         var today = Clock.LocalNow;
-        _title = Text("SupplyShop " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title("SupplyShop " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, bar);
         AddChild(_title);
 
         var events = GameSession.Current.Game?.GetActiveEvents() ?? new List<LWEvent>();

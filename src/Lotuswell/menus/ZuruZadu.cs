@@ -45,7 +45,7 @@ public class ZuruZadu : LWMenu
         AddChild(bar);
 
         var today = Clock.LocalNow;
-        _title = Text("ZuruZadu " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title("ZuruZadu " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, bar);
         AddChild(_title);
 
         _itemsToLoad.AddRange(Stock(today));
