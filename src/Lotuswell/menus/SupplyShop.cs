@@ -143,8 +143,11 @@ public class SupplyShop : LWMenu
         row.AddChild(Text("Delivery Time: " + VHUtils.secondsToString(Shipment.shipTimeForLevel(info.level) * 60L), 0.45f, x, -9, Brown));
 
         var coins = new Sprite(CoinsImage) { X = 50 - hw, Y = -35 };
+        var price = Text(Thousands(info.BuyPrice), 0.45f, coins.X + 18, coins.Y - 3, new Color4(1, 1, 1, 1));
+        // A background's picture covers the well's dark shelf, so its price gets a tag of its own.
+        if (info.type == SceneryType.Background) row.AddChild(PriceTag(coins, price));
         row.AddChild(coins);
-        row.AddChild(Text(Thousands(info.BuyPrice), 0.45f, coins.X + 18, coins.Y - 3, new Color4(1, 1, 1, 1)));
+        row.AddChild(price);
     }
 
     /// <summary>Refuses a locked item, a short balance or a reached purchase limit; otherwise offers the item.</summary>

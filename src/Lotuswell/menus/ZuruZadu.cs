@@ -24,6 +24,7 @@ public class ZuruZadu : LWMenu
     internal static readonly string[] Images =
     {
         TitleBarImage, Store + "store-bar", Store + "store-bar-shade", BuyImage, LockedImage, StoreRowImage, CoinsImage, PotionsImage,
+        PriceTagImage,
     };
 
     readonly LWList _list;
