@@ -84,8 +84,9 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
         Container screen = OpenTitled(game, menu);
         var bar = Descendants(screen).OfType<Sprite>().First(s => s.Element.Name == MenuChrome.TitleBarImage);
         float top = bar.LocalToGlobal(new(0, bar.TextureRect.YMax)).Y, bottom = bar.LocalToGlobal(new(0, bar.TextureRect.Y)).Y;
-        var titles = Descendants(screen).OfType<LWLabel>()
-            .Where(l => l.IsVisibleInTree && l.text.Trim() != "" && l.GlobalPosition.Y < top && l.GlobalPosition.Y > bottom).ToList();
+        // The labels whose text block is centred on the bar.
+        var titles = Descendants(screen).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "")
+            .Where(l => l.mainLabel.LocalToGlobal(l.textRect.Center).Y is var y && y < top && y > bottom).ToList();
         Assert.NotEmpty(titles);
         foreach (var title in titles) Check(game, title, menu + " title");
     }
