@@ -21,6 +21,7 @@ public abstract class DailyShop<T> : LWMenu where T : notnull
     internal static readonly string[] Images =
     {
         TitleBarImage, Store + "store-bar", Store + "store-bar-shade", BuyImage, LockedImage, StoreRowImage, CoinsImage, PotionsImage,
+        PriceTagImage,
     };
 
     readonly LWList _list;
@@ -44,7 +45,7 @@ public abstract class DailyShop<T> : LWMenu where T : notnull
         AddChild(bar);
 
         var today = Clock.LocalNow;
-        _title = Text(shopName + " " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title(shopName + " " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, bar);
         AddChild(_title);
 
         _itemsToLoad.AddRange(stock(today));
@@ -70,12 +71,17 @@ public abstract class DailyShop<T> : LWMenu where T : notnull
     /// <summary>Answers a tap on one row.</summary>
     public abstract void ClickItem(LWListItem row, System.Numerics.Vector2 position);
 
-    /// <summary>The price at the row's lower left, on the currency's coin or potion.</summary>
-    protected static void AddPrice(LWListItem row, string currencyImage, long price)
+    /// <summary>
+    /// The price at the row's lower left, on the currency's coin or potion; <paramref name="tagged"/> when a picture
+    /// covers the well's dark shelf, so the price gets a tag of its own.
+    /// </summary>
+    protected static void AddPrice(LWListItem row, string currencyImage, long price, bool tagged = false)
     {
         var currency = new Sprite(currencyImage) { X = 50 - Director.HalfWidth, Y = -35 };
+        var label = Text(Thousands(price), 0.45f, currency.X + 18, currency.Y - 3, new Color4(1, 1, 1, 1));
+        if (tagged) row.AddChild(PriceTag(currency, label));
         row.AddChild(currency);
-        row.AddChild(Text(Thousands(price), 0.45f, currency.X + 18, currency.Y - 3, new Color4(1, 1, 1, 1)));
+        row.AddChild(label);
     }
 
     /// <summary>True, with the offer to view the mailbox, when the mailbox has no room for an order of <paramref name="what"/>.</summary>

@@ -94,7 +94,7 @@ public partial class Frogedex : LWMenu
             foreach (int c in patColorOrder) AddRow(new DSO { ["p"] = p, ["b"] = b, ["c"] = c });
         }
 
-        _title = Text(title, Hud.hudScale * 0.5f, 0, bar.Y + 6, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title(title, Hud.hudScale * 0.5f, bar, 6);
         AddChild(_title);
 
         if (_level == 1) _list.Y = l1Y;

@@ -76,6 +76,16 @@ internal static class ListMenuParts
     /// <summary>The search button's scale: the main menu's large icon, made small enough to leave the rows readable.</summary>
     const float SearchScale = 0.6f;
 
+    /// <summary>A dark rounded tag that keeps a white price readable where a row's picture lies under it.</summary>
+    public const string PriceTagImage = "Atlases/zuruzadu/store-price";
+
+    /// <summary>A price tag behind a coin icon and its price label, from the coin's left edge to past the text's end.</summary>
+    public static NineSliceSprite PriceTag(Sprite coin, LWLabel price)
+    {
+        float left = coin.X - coin.Width / 2 - 4, right = price.X + price.textWidth * price.Scale + 10;
+        return new NineSliceSprite(PriceTagImage, right - left, 32, 0, 18, 0, 18) { X = (left + right) / 2, Y = price.Y };
+    }
+
     /// <summary>A shop row: the nine-slice bar as wide as the screen and 181 high.</summary>
     public static NineSliceSprite StoreRow() => new(StoreRowImage, Director.ScreenWidth, 181, 0, 64, 0, 148);
 

@@ -21,11 +21,12 @@ internal static class MenuChrome
         return bar;
     }
 
-    /// <summary>A title 10 points above the bar's centre.</summary>
-    public static LWLabel Title(string text, float scale, Sprite bar)
+    /// <summary>A white title 10 points above the bar's centre, drawn smaller when too long to fit between the top panels.</summary>
+    public static LWLabel Title(string text, float scale, Sprite bar, float above = 10)
     {
-        var title = new LWLabel(text) { Scale = scale, Y = bar.Y + 10 };
+        var title = new LWLabel(text) { Scale = scale, Y = bar.Y + above };
         title.SetAnchor(0.5f, 0.5f);
+        title.fitWidth = Hud.titleRoom;
         return title;
     }
 }

@@ -36,7 +36,7 @@ public abstract class SetListMenu : LWMenu
         _list = List(_bar);
         AddChild(_list);
         AddChild(_bar);
-        completeLbl = Text("", 0.55f, 0, _bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        completeLbl = MenuChrome.Title("", 0.55f, _bar);
         AddChild(completeLbl);
     }
 

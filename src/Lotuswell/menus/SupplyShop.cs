@@ -103,7 +103,7 @@ public class SupplyShop : DailyShop<int>
         row.AddChild(Text(info.type == SceneryType.Background ? "Replacement background." : "+" + Plain(info.HappyBonus) + " happiness", 0.45f, x, 15, Brown));
         row.AddChild(Text("Delivery Time: " + VHUtils.secondsToString(Shipment.shipTimeForLevel(info.level) * 60L), 0.45f, x, -9, Brown));
 
-        AddPrice(row, CoinsImage, info.BuyPrice);
+        AddPrice(row, CoinsImage, info.BuyPrice, tagged: info.type == SceneryType.Background);
     }
 
     /// <summary>Refuses a locked item, a short balance or a reached purchase limit; otherwise offers the item.</summary>

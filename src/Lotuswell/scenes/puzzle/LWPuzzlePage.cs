@@ -113,6 +113,7 @@ public class LWPuzzlePage : WaterGamePage
         AddChild(title);
         _titleLbl = new LWLabel("0% Complete") { Y = title.Y + 10, Scale = 0.6f };
         _titleLbl.SetAnchor(0.5f, 0.5f);
+        _titleLbl.fitWidth = Hud.titleRoom;
         AddChild(_titleLbl);
 
         var ownPad = new Pad { padScale = 0.5f, Y = _tipLblA.Y + 10 };
