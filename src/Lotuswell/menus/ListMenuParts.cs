@@ -86,6 +86,18 @@ internal static class ListMenuParts
         return new NineSliceSprite(PriceTagImage, right - left, 32, 0, 18, 0, 18) { X = (left + right) / 2, Y = price.Y };
     }
 
+    /// <summary>A dark tag behind a left-anchored label, for a light text colour that the row's cream would wash out.</summary>
+    public static NineSliceSprite Plaque(LWLabel label)
+    {
+        float w = label.textWidth * label.Scale, h = label.textHeight * label.Scale;
+        float left = label.X - label.anchorX * w - 14, right = left + w + 28;
+        // A shade deeper than the price tag: the progress green is lighter than the shops' white-on-dark prices need.
+        return new NineSliceSprite(PriceTagImage, right - left, MathF.Max(36, h + 18), 0, 18, 0, 18)
+        {
+            X = (left + right) / 2, Y = label.Y, Color = new Color4(0.75f, 0.75f, 0.75f, 1f),
+        };
+    }
+
     /// <summary>A shop row: the nine-slice bar as wide as the screen and 181 high.</summary>
     public static NineSliceSprite StoreRow() => new(StoreRowImage, Director.ScreenWidth, 181, 0, 64, 0, 148);
 

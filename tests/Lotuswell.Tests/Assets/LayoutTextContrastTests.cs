@@ -96,6 +96,7 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
     {
         "habitat options", "frog details, common", "frog details, rare", "frog details, endangered", "frog details, legendary",
         "free gift row", "free gift row, claimed", "pro shop rows", "pro shop rows, claimed", "supply shop rows", "zuruzadu rows",
+        "catalogue rows",
     };
 
     /// <summary>Labels placed by hand on rows, buttons and panels reach 4.5:1 against what the frame draws under them.</summary>
@@ -161,6 +162,16 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
                 var menu = game.OpenFromHabitat(new FreeGifts());
                 game.Seconds(1);
                 return Descendants(menu.list.ItemAtIndex(0)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+            case "catalogue rows":
+            {
+                // Some patterns partly collected, so their shares show in the progress green.
+                for (int p = 0; p < 3; p++) Player.markFrogedex(new LWDNA(1, 2, p));
+                var list = game.OpenFromHabitat(new Frogedex(null)).list;
+                game.Seconds(1);
+                var shown = Enumerable.Range(0, list.ItemCount()).Select(list.ItemAtIndex)
+                    .Where(r => Math.Abs(GameDriver.ScreenPoint(r).Y) < Director.HalfHeight - 200);
+                return shown.SelectMany(r => Descendants(r)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
             }
             case "supply shop rows" or "zuruzadu rows":
             {
