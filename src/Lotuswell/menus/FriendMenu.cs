@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.UI;
 using static Lotuswell.Menus.ListMenuParts;
 
@@ -73,6 +74,7 @@ public sealed partial class FriendMenu : LWMenu
         AddChild(_list);
         AddChild(_bar);
         _title = Text(PicksOne ? "Choose Recipient" : "Choose Neighbor", 0.6f, 0, _bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        FitBesideHud(_title);
         AddChild(_title);
         _searchBtn = SearchButton();
         _searchBtn.SignalRelease += SearchButtonTapped;
@@ -81,6 +83,26 @@ public sealed partial class FriendMenu : LWMenu
         addNotchBackground();
         if (listY != 0) _list.Y = listY;
         VHTutorial.CompleteTutorialStep(VHTutorial.Step.Neighbors, true);
+    }
+
+    /// <summary>
+    /// Centres a title in the room the heads-up display's counters leave beside it, shrunk to fit: they are
+    /// drawn over menus, and the level's plate would hide the title's end.
+    /// </summary>
+    static void FitBesideHud(LWLabel title)
+    {
+        const float Margin = 12;
+        float left = -Director.HalfWidth, right = Director.HalfWidth;
+        foreach (var r in Hud.coveredRects)
+        {
+            if (r.Y > title.Y || r.YMax < title.Y) continue;
+            if (r.XMax <= 0) left = MathF.Max(left, r.XMax);
+            else if (r.X >= 0) right = MathF.Min(right, r.X);
+        }
+        float room = right - left - 2 * Margin, width = title.textWidth * title.Scale;
+        if (room <= 0) return;
+        title.X = (left + right) / 2;
+        if (width > room) title.Scale *= room / width;
     }
 
     public LWList list => _list;

@@ -51,7 +51,8 @@ static partial class NeighboursLeg
         Assert.Equal(b.f.Where(f => f.t == 1).Select(f => f.u).Order(), cloudB.f.Where(f => f.t == 1).Select(f => f.u).Order());
         Assert.NotEmpty(cloudB.f);
 
-        Visit(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-visit"), cloudB);
+        AddNeighbour(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-neighbours"));
+        Visit(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-visit"));
         var frog = GiveFrog(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-sent"));
         ShowGift(server, service, dataB, idB, idA, idB, seed, Shot(shotsDir, shots, "b-gift"), frog.dna.giftString);
         var scenery = AcceptAndGiveBack(server, service, dataB, idA, idB, seed, Shot(shotsDir, shots, "b-sent"), frog);
@@ -62,21 +63,28 @@ static partial class NeighboursLeg
 
     static string Shot(string dir, Dictionary<string, string> shots, string scene) => shots[scene] = Path.Combine(dir, scene + ".png");
 
-    /// <summary>A adds B by the code B's neighbours menu shows, names them, and visits B's habitat.</summary>
-    static void Visit(XvfbServer server, LocalSyncService service, string dataA, string idA, string idB, int seed, string shot, PlayerSave cloudB)
+    /// <summary>Opens the neighbours menu from the heads-up display's menu button.</summary>
+    static FriendMenu OpenNeighbours(Rehearsal r)
+    {
+        r.Ready();
+        Assert.IsType<TankPage>(r.Game.Page);
+        r.TapNode(Hud.instance!.menuButton);
+        var main = Assert.IsType<MainMenu>(r.Game.TopMenu);
+        r.TapNode(main.ButtonFor("Neighbors"));
+        var menu = Assert.IsType<FriendMenu>(r.Game.TopMenu);
+        Assert.Equal("Choose Neighbor", menu.titleLabel.text);
+        return menu;
+    }
+
+    /// <summary>A adds B by the code B's neighbours menu shows and names them; the menu is left open on B's row.</summary>
+    static void AddNeighbour(XvfbServer server, LocalSyncService service, string dataA, string idA, string idB, int seed, string shot)
     {
         string script;
         int end;
         using (var r = new Rehearsal(service, dataA, seed, idA, idB))
         {
             var game = r.Game;
-            r.Ready();
-            Assert.IsType<TankPage>(game.Page);
-            r.TapNode(Hud.instance!.menuButton);
-            var main = Assert.IsType<MainMenu>(game.TopMenu);
-            r.TapNode(main.ButtonFor("Neighbors"));
-            var menu = Assert.IsType<FriendMenu>(game.TopMenu);
-            Assert.Equal("Choose Neighbor", menu.titleLabel.text);
+            var menu = OpenNeighbours(r);
             r.TapRow(menu.Rows().ElementAt(1));
             Assert.StartsWith("Enter your friend's code", game.Dialog.Message);
             r.Type(idB);
@@ -85,19 +93,36 @@ static partial class NeighboursLeg
             r.Type(NameOfB);
             r.Press("Continue");
             menu = Assert.IsType<FriendMenu>(game.TopMenu);
+            Assert.NotNull(menu.RowOf(idB));
+            script = r.Script("A adds B by code");
+            end = r.Next;
+        }
+        Window(server, service, dataA, seed, end, script, shot, "A's neighbours");
+        var a = Stored(dataA);
+        Assert.Equal((idB, NameOfB), a.fnds!.Select(f => (f.i, f.n)).Single());
+    }
+
+    /// <summary>A visits B from the neighbours menu: B's first habitat with B's name and coins on the heads-up display.</summary>
+    static void Visit(XvfbServer server, LocalSyncService service, string dataA, string idA, string idB, int seed, string shot)
+    {
+        string script;
+        int end, frogs;
+        using (var r = new Rehearsal(service, dataA, seed, idA, idB))
+        {
+            var game = r.Game;
+            var menu = OpenNeighbours(r);
             // The answer is waited for from the tap's release on.
-            r.TapRow(menu.RowOf(idB) ?? throw new Xunit.Sdk.XunitException("B is not listed after being added"), 2);
+            r.TapRow(menu.RowOf(idB) ?? throw new Xunit.Sdk.XunitException("B is not listed"), 2);
             r.Await(() => game.Page is TankPage { showingFriend: true } && !game.Dialog.IsShown, "B's habitat");
             Assert.Equal(idB, Friend.playerID);
             Assert.Equal(NameOfB, Hud.instance!.friendLabel.Text);
-            script = r.Script("A adds B by code and visits B's habitat");
+            frogs = Friend.frogsForTank(1).Count;
+            Assert.Equal(frogs, game.Tank.frogs.Count);
+            script = r.Script("A visits B's habitat");
             end = r.Next;
         }
         var run = Window(server, service, dataA, seed, end, script, shot, "A's visit");
-        var a = Stored(dataA);
-        Assert.Contains(a.fnds!, f => f.i == idB && f.n == NameOfB);
-        _ = run;
-        _ = cloudB;
+        Assert.Contains($"sync: visiting {idB}'s habitats ({frogs.ToString(Inv)} frogs in the first)", run.Output);
     }
 
     /// <summary>A gives B the first grown frog of the first habitat from its details; the frog it sent.</summary>

@@ -20,6 +20,7 @@ public sealed class NeighboursWindowTests(XvfbServer server) : IClassFixture<Xvf
     public void Dispose()
     {
         _service.Dispose();
+        if (Environment.GetEnvironmentVariable("NB_KEEP") is { } keep) foreach (var f in Directory.GetFiles(Dir("shots"))) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
         Directory.Delete(_dir, true);
     }
 
