@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Lotuswell.Core;
 using Lotuswell.Menus;
 using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.Sync;
 using Lotuswell.Tests.Sync;
@@ -22,8 +23,8 @@ static partial class NeighboursLeg
     /// <summary>The names the players give each other.</summary>
     public const string NameOfA = "Ann", NameOfB = "Bea";
 
-    /// <summary>What the leg left: the two ids, and the screenshots by scene.</summary>
-    public sealed record Outcome(string IdA, string IdB, IReadOnlyDictionary<string, string> Shots);
+    /// <summary>What the leg left: the two ids, and a screenshot of each scene in the order played.</summary>
+    public sealed record Outcome(string IdA, string IdB, IReadOnlyList<(string Scene, string File)> Shots);
 
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -32,13 +33,13 @@ static partial class NeighboursLeg
 
     /// <summary>
     /// Plays the leg. <paramref name="dataA"/> holds a player registered with <paramref name="service"/> who
-    /// agreed to the privacy terms and keeps tame, grown frogs and a stamp in the first habitat, no tip
-    /// left to show; <paramref name="dataB"/> is empty or missing.
+    /// agreed to the privacy terms, has seen every tip, keeps a stamp and a tame, grown, unlocked frog in the
+    /// habitat shown at start, and has no gift waiting; <paramref name="dataB"/> is empty or missing.
     /// </summary>
     public static Outcome Play(XvfbServer server, LocalSyncService service, string dataA, string dataB, string shotsDir, int seed)
     {
         Directory.CreateDirectory(shotsDir);
-        var shots = new Dictionary<string, string>();
+        var shots = new List<(string Scene, string File)>();
         string idA = Stored(dataA).playerI ?? throw new ArgumentException("player A has no id: not registered with the service", nameof(dataA));
         Assert.NotNull(service.Store.FindPlayer(idA));
 
@@ -50,24 +51,47 @@ static partial class NeighboursLeg
         var cloudB = JsonRecord.Read<PlayerSave>(service.StoredSave(idB) ?? throw new Xunit.Sdk.XunitException("B's save was not uploaded:\n" + first.Output));
         Assert.Equal(b.f.Where(f => f.t == 1).Select(f => f.u).Order(), cloudB.f.Where(f => f.t == 1).Select(f => f.u).Order());
         Assert.NotEmpty(cloudB.f);
+        var home = CornerButton(Picture(shots[^1].File));
+        Assert.True(home.Orange > 300, $"B's habitat shows no menu button ({home.Orange.ToString(Inv)} orange samples)");
 
         AddNeighbour(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-neighbours"));
         Visit(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-visit"));
         var frog = GiveFrog(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-sent"));
-        ShowGift(server, service, dataB, idB, idA, idB, seed, Shot(shotsDir, shots, "b-gift"), frog.dna.giftString);
+        ShowGift(server, service, dataB, idA, idB, idB, seed, Shot(shotsDir, shots, "b-gift"), frog.dna.giftString);
         var scenery = AcceptAndGiveBack(server, service, dataB, idA, idB, seed, Shot(shotsDir, shots, "b-sent"), frog);
         ShowGift(server, service, dataA, idA, idB, idA, seed, Shot(shotsDir, shots, "a-gift"), "scenery:" + scenery.ToString(Inv));
-        AcceptScenery(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-accept"), scenery);
+        AcceptScenery(server, service, dataA, idA, idB, seed, Shot(shotsDir, shots, "a-mailbox"), scenery);
         return new Outcome(idA, idB, shots);
     }
 
-    static string Shot(string dir, Dictionary<string, string> shots, string scene) => shots[scene] = Path.Combine(dir, scene + ".png");
+    static string Shot(string dir, List<(string Scene, string File)> shots, string scene)
+    {
+        var file = Path.Combine(dir, scene + ".png");
+        shots.Add((scene, file));
+        return file;
+    }
+
+    /// <summary>
+    /// The habitat shown at start, once the messages a start may bring (a level's award, a tip) are answered with
+    /// Continue; any other question stops the leg, named.
+    /// </summary>
+    static TankPage AtHome(Rehearsal r)
+    {
+        r.Ready();
+        for (int i = 0; i < 10 && r.Game.Dialog.IsShown; i++)
+        {
+            if (!r.Game.Dialog.Captions.Contains("Continue"))
+                throw new Xunit.Sdk.XunitException($"the start asks \"{r.Game.Dialog.Message}\" ({string.Join(", ", r.Game.Dialog.Captions)})");
+            r.Press("Continue");
+            r.Ready();
+        }
+        return Assert.IsType<TankPage>(r.Game.Page);
+    }
 
     /// <summary>Opens the neighbours menu from the heads-up display's menu button.</summary>
     static FriendMenu OpenNeighbours(Rehearsal r)
     {
-        r.Ready();
-        Assert.IsType<TankPage>(r.Game.Page);
+        AtHome(r);
         r.TapNode(Hud.instance!.menuButton);
         var main = Assert.IsType<MainMenu>(r.Game.TopMenu);
         r.TapNode(main.ButtonFor("Neighbors"));
@@ -98,8 +122,15 @@ static partial class NeighboursLeg
             end = r.Next;
         }
         Window(server, service, dataA, seed, end, script, shot, "A's neighbours");
+        var img = Picture(shot);
+        // The title's white letters between the counters' plates (that they end before the level's plate is
+        // the menu tests' to check), and B's name and code on the third row.
+        int title = Count(img, 200, 25, 410, 65, White);
+        Assert.True(title > 60, $"the title is not seen between the counters ({title.ToString(Inv)} white samples)");
+        int row = Count(img, 20, 380, 320, 450, Dark);
+        Assert.True(row > 60, $"B's row shows no text ({row.ToString(Inv)} dark samples)");
         var a = Stored(dataA);
-        Assert.Equal((idB, NameOfB), a.fnds!.Select(f => (f.i, f.n)).Single());
+        Assert.Contains((idB, NameOfB), a.fnds!.Select(f => (f.i, f.n)));
     }
 
     /// <summary>A visits B from the neighbours menu: B's first habitat with B's name and coins on the heads-up display.</summary>
@@ -123,9 +154,12 @@ static partial class NeighboursLeg
         }
         var run = Window(server, service, dataA, seed, end, script, shot, "A's visit");
         Assert.Contains($"sync: visiting {idB}'s habitats ({frogs.ToString(Inv)} frogs in the first)", run.Output);
+        // A neighbour's habitat is left by the close button, where the menu button is at home.
+        var corner = CornerButton(Picture(shot));
+        Assert.True(corner.Red > 300 && corner.Orange < 50, $"the visit shows no close button ({corner.Red.ToString(Inv)} red, {corner.Orange.ToString(Inv)} orange samples)");
     }
 
-    /// <summary>A gives B the first grown frog of the first habitat from its details; the frog it sent.</summary>
+    /// <summary>A gives B the first grown, tame, unlocked frog of the habitat shown at start, from its details; the frog it sent.</summary>
     static FrogInfo GiveFrog(XvfbServer server, LocalSyncService service, string dataA, string idA, string idB, int seed, string shot)
     {
         string script;
@@ -135,9 +169,8 @@ static partial class NeighboursLeg
         using (var r = new Rehearsal(service, dataA, seed, idA, idB))
         {
             var game = r.Game;
-            r.Ready();
-            var tank = Assert.IsType<TankPage>(game.Page);
-            var node = tank.frogs[0];
+            var tank = AtHome(r);
+            var node = tank.frogs.First(f => f.fInfo is { isWild: false, isLocked: false } info && info.frogScale >= Frog.fullGrownScale);
             sent = node.fInfo!;
             stamps = Player.stamps;
             r.Tap(node.tapRect.Center);
@@ -155,6 +188,7 @@ static partial class NeighboursLeg
             end = r.Next;
         }
         Window(server, service, dataA, seed, end, script, shot, "A's gift");
+        DialogShown(shot, twoCaptions: false);
         var item = Assert.Single(service.Store.PendingItems(idB, 10));
         Assert.Equal((idA, "Gift", sent.dna.giftString), (item.From, item.Type, item.Text));
         var a = Stored(dataA);
@@ -171,6 +205,7 @@ static partial class NeighboursLeg
         using (var r = new Rehearsal(service, data, seed, idA, idB))
         {
             var game = r.Game;
+            AtHome(r);
             r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival");
             r.TapNode(Hud.instance!.syncButton);
             var dialog = Assert.IsType<LWGiftDialog>(game.Dialog.Current);
@@ -180,10 +215,12 @@ static partial class NeighboursLeg
         }
         var run = Window(server, service, data, seed, end, script, shot, "the gift's dialog");
         Assert.Contains("sync: 1 of 1 waiting gifts shown", run.Output);
+        DialogShown(shot, twoCaptions: true);
         // Unanswered, the gift is still waiting and nothing was granted.
         var item = Assert.Single(service.Store.PendingItems(receiver, 10));
         Assert.Equal(gift, item.Text);
-        Assert.DoesNotContain(Stored(data).sh, s => s.fr != null && s.fr != "1");
+        string sender = receiver == idA ? idB : idA;
+        Assert.DoesNotContain(Stored(data).sh, s => s.fr == sender);
     }
 
     /// <summary>B names A from the gift's dialog, accepts the frog, and gives A the ground scenery item; the item's scenery id.</summary>
@@ -191,11 +228,12 @@ static partial class NeighboursLeg
     {
         string script;
         int end;
-        long sid, stamps;
+        long sid, usid, stamps;
         using (var r = new Rehearsal(service, dataB, seed, idA, idB))
         {
             var game = r.Game;
             stamps = Player.stamps;
+            AtHome(r);
             r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival");
             r.TapNode(Hud.instance!.syncButton);
             Assert.Contains("has been sent to you by\n" + idA, game.Dialog.Message);
@@ -205,12 +243,11 @@ static partial class NeighboursLeg
             r.Press("Continue");
             Assert.Contains("has been sent to you by\n" + NameOfA, game.Dialog.Message);
             r.Press("Accept");
-            while (game.Dialog.IsShown) r.Press(game.Dialog.Captions[^1]);
-
+            Assert.False(game.Dialog.IsShown, "a dialog followed the acceptance");
             r.Ready();
             var tank = Assert.IsType<TankPage>(game.Page);
             var item = tank.scenery.First(s => s.info!.type != SceneryType.Background);
-            sid = item.sceneryData.sid;
+            (sid, usid) = (item.sceneryData.sid, item.sceneryData.usid);
             var from = item.tapRect.Center;
             var to = StageUtils.globalPostion(tank.giftTarget);
             // Lifted by a long press, carried over the gift target and held there until it fires.
@@ -226,6 +263,7 @@ static partial class NeighboursLeg
             end = r.Next;
         }
         Window(server, service, dataB, seed, end, script, shot, "B's gift back");
+        DialogShown(shot, twoCaptions: false);
         Assert.Empty(service.Store.PendingItems(idB, 10));
         var back = Assert.Single(service.Store.PendingItems(idA, 10));
         Assert.Equal((idB, "scenery:" + sid.ToString(Inv)), (back.From, back.Text));
@@ -233,12 +271,12 @@ static partial class NeighboursLeg
         Assert.Contains(b.fnds!, f => f.i == idA && f.n == NameOfA);
         var shipped = Assert.Single(b.sh, s => s.fr == idA);
         Assert.Equal(frog.dna.giftString, shipped.frog.giftString);
-        Assert.DoesNotContain(b.sc, s => s[2] == sid);
+        Assert.DoesNotContain(b.sc, s => s[1] == usid);
         Assert.Equal(stamps - 1, b.s);
         return sid;
     }
 
-    /// <summary>A opens the scenery gift and accepts it: a shipment from B, the service's item acknowledged.</summary>
+    /// <summary>A opens the scenery gift, accepts it and finds it in the mailbox, on its way from B.</summary>
     static void AcceptScenery(XvfbServer server, LocalSyncService service, string dataA, string idA, string idB, int seed, string shot, long sid)
     {
         string script;
@@ -246,18 +284,45 @@ static partial class NeighboursLeg
         using (var r = new Rehearsal(service, dataA, seed, idA, idB))
         {
             var game = r.Game;
+            AtHome(r);
             r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival");
             r.TapNode(Hud.instance!.syncButton);
             Assert.Contains("has been sent to you by\n" + NameOfB, game.Dialog.Message);
             r.Press("Accept");
-            while (game.Dialog.IsShown) r.Press(game.Dialog.Captions[^1]);
-            script = r.Script("A accepts B's scenery item");
+            Assert.False(game.Dialog.IsShown, "a dialog followed the acceptance");
+            // The heads-up display has faded meanwhile; a touch on open water brings it back.
+            r.Ready();
+            var tank = Assert.IsType<TankPage>(game.Page);
+            r.Tap(OpenWater(tank));
+            Assert.Null(game.TopMenu);
+            r.TapNode(Hud.instance!.menuButton);
+            var main = Assert.IsType<MainMenu>(game.TopMenu);
+            r.TapNode(main.ButtonFor("Mailbox"));
+            var mailbox = Assert.IsType<Mailbox>(game.TopMenu);
+            Assert.Contains(Enumerable.Range(0, mailbox.list.ItemCount()).Select(i => mailbox.list.ItemAtIndex(i).itemObj),
+                o => o is Shipment { fr: var from } sh && from == idB && sh.scenery.sid == sid);
+            script = r.Script("A accepts B's scenery item and opens the mailbox");
             end = r.Next;
         }
         Window(server, service, dataA, seed, end, script, shot, "A's acceptance");
+        int row = Count(Picture(shot), 155, 135, 340, 260, Dark);
+        Assert.True(row > 60, $"the mailbox shows no row for the item ({row.ToString(Inv)} dark samples)");
         Assert.Empty(service.Store.PendingItems(idA, 10));
         var shipped = Assert.Single(Stored(dataA).sh, s => s.fr == idB);
         Assert.Equal(sid, shipped.scenery.sid);
+    }
+
+    /// <summary>A point of the habitat clear of its frogs, its scenery on the ground and the heads-up display.</summary>
+    static System.Numerics.Vector2 OpenWater(TankPage tank)
+    {
+        var taken = tank.frogs.Select(f => f.tapRect).Concat(tank.scenery.Where(s => s.info?.type != SceneryType.Background).Select(s => s.tapRect)).Concat(Hud.coveredRects).ToList();
+        for (float y = 300; y >= -300; y -= 60)
+            for (float x = -200; x <= 200; x += 50)
+            {
+                var p = new System.Numerics.Vector2(x, y);
+                if (taken.All(t => !new RectF(t.X - 40, t.Y - 40, t.Width + 80, t.Height + 80).Contains(p))) return p;
+            }
+        throw new Xunit.Sdk.XunitException("no open water in the habitat");
     }
 
     /// <summary>
@@ -278,6 +343,49 @@ static partial class NeighboursLeg
         Assert.True(r.ExitCode == 0, $"{what}: exit code {r.ExitCode.ToString(Inv)}:\n{r.Output}");
         Assert.True(File.Exists(shot), $"{what}: no screenshot:\n{r.Output}");
         return r;
+    }
+
+    // --- what the screenshots show (pixels of the 640 x 1136 screen, y down)
+
+    static int Count(PngImage img, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B, byte A), bool> what)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+                if (what(img[x, y])) n++;
+        return n;
+    }
+
+    static bool White((byte R, byte G, byte B, byte A) c) => c is { R: > 220, G: > 220, B: > 220 };
+    static bool Orange((byte R, byte G, byte B, byte A) c) => c is { R: > 200, G: > 100 and < 210, B: < 120 };
+    // The menu button's orange and the close button's coral red, told apart by how much green is in them.
+    static bool Amber((byte R, byte G, byte B, byte A) c) => c.R > 200 && c.G > 0.6 * c.R && c.G < 0.9 * c.R && c.B < 0.5 * c.R;
+    static bool Red((byte R, byte G, byte B, byte A) c) => c.R > 150 && c.G < 0.52 * c.R && c.B < 0.52 * c.R;
+    static bool Dark((byte R, byte G, byte B, byte A) c) => c is { R: < 60, G: < 60, B: < 60 };
+
+    static PngImage Picture(string shot)
+    {
+        var img = PngImage.Read(shot);
+        Assert.Equal((640, 1136), (img.Width, img.Height));
+        return img;
+    }
+
+    /// <summary>The round button at the bottom right: the orange menu button at home, the red close button elsewhere.</summary>
+    static (int Orange, int Red) CornerButton(PngImage img) =>
+        (Count(img, 545, 1045, 625, 1125, Amber), Count(img, 545, 1045, 625, 1125, Red));
+
+    /// <summary>A dialog's white message across the middle and its orange captions below: one centred, or two side by side.</summary>
+    static void DialogShown(string shot, bool twoCaptions)
+    {
+        var img = Picture(shot);
+        string name = Path.GetFileName(shot);
+        int white = Count(img, 120, 480, 520, 570, White);
+        Assert.True(white > 150, $"{name}: no message drawn ({white.ToString(Inv)} white samples)");
+        int middle = Count(img, 250, 645, 390, 705, Orange), left = Count(img, 130, 645, 190, 705, Orange), right = Count(img, 450, 645, 510, 705, Orange);
+        Assert.True(middle > 100, $"{name}: no caption button drawn ({middle.ToString(Inv)} orange samples)");
+        // A single caption leaves the panel's sides bare; two reach out to them.
+        if (twoCaptions) Assert.True(left > 40 && right > 40, $"{name}: not two captions ({left.ToString(Inv)} and {right.ToString(Inv)} orange samples at the sides)");
+        else Assert.True(left < 10 && right < 10, $"{name}: not one caption ({left.ToString(Inv)} and {right.ToString(Inv)} orange samples at the sides)");
     }
 
     /// <summary>The save stored in a data directory.</summary>

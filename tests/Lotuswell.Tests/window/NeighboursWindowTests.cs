@@ -20,7 +20,6 @@ public sealed class NeighboursWindowTests(XvfbServer server) : IClassFixture<Xvf
     public void Dispose()
     {
         _service.Dispose();
-        if (Environment.GetEnvironmentVariable("NB_KEEP") is { } keep) foreach (var f in Directory.GetFiles(Dir("shots"))) File.Copy(f, Path.Combine(keep, Path.GetFileName(f)), true);
         Directory.Delete(_dir, true);
     }
 
@@ -56,10 +55,9 @@ public sealed class NeighboursWindowTests(XvfbServer server) : IClassFixture<Xvf
     {
         PrepareA(Dir("a"));
         var outcome = NeighboursLeg.Play(server, _service, Dir("a"), Dir("b"), Dir("shots"), Seed);
-        foreach (var (scene, file) in outcome.Shots)
-        {
-            var shot = PngImage.Read(file);
-            Assert.True((640, 1136) == (shot.Width, shot.Height), scene);
-        }
+        Assert.NotEqual(outcome.IdA, outcome.IdB);
+        // A picture of every scene, for the README's tour.
+        Assert.Equal(["b-first", "a-neighbours", "a-visit", "a-sent", "b-gift", "b-sent", "a-gift", "a-mailbox"], outcome.Shots.Select(s => s.Scene));
+        Assert.All(outcome.Shots, s => Assert.True(File.Exists(s.File), s.File));
     }
 }

@@ -45,7 +45,10 @@ sealed class Rehearsal : IDisposable
         {
             var p = service.Store.FindPlayer(id) ?? throw new InvalidOperationException("the service does not know player " + id);
             _twin.Store.AddPlayer(p.Id, p.Salt);
-            if (service.Store.LatestSave(id) is { } save) _twin.Store.PutSave(id, save.Data);
+            if (p.Registered && p.Email != null) _twin.Store.SetRegistered(p.Id, p.Email);
+            // Every version again, so the twin's numbers are the service's and a registered player pulls nothing new.
+            if (service.Store.LatestSave(id) is { } save)
+                for (int v = 1; v <= save.Version; v++) _twin.Store.PutSave(id, service.Store.SaveVersion(id, v) ?? save.Data);
             foreach (var item in service.Store.PendingItems(id, 100)) _twin.Store.AddItem(item.To, item.From, item.Type, item.Text);
         }
         _copy = Directory.CreateTempSubdirectory("lw-rehearsal-").FullName;
