@@ -13,7 +13,7 @@ namespace Lotuswell.Tests.Window;
 
 /// <summary>
 /// One window run played headless first, to find where and when to tap: the whole game on a copy of the
-/// data directory, against a twin of the sync service that holds the same players, newest saves and
+/// data directory, against a twin of the sync service that holds the same players, save versions and
 /// waiting gifts, so the rehearsal sends, receives and uploads nothing the real service sees. Every step
 /// lands on the frame the script will give it, so the window draws the same random numbers.
 /// </summary>
