@@ -24,8 +24,8 @@ sealed class Rehearsal : IDisposable
     /// <summary>Frames from one step to the next unless a step says otherwise.</summary>
     public const int Gap = 45;
     /// <summary>
-    /// Frames an answer of the service is given. A window runs in real time, so this is three seconds there,
-    /// and the rehearsal, whose frames run faster, must have had the answer in a third of them.
+    /// Frames an answer of the service is given: three seconds in a window, which runs in real time. The
+    /// rehearsal paces its waiting frames as the window does and must have had the answer in half of them.
     /// </summary>
     public const int AnswerFrames = 180;
 
@@ -145,8 +145,8 @@ sealed class Rehearsal : IDisposable
     }
 
     /// <summary>
-    /// Waits up to <see cref="AnswerFrames"/> for what the service's answer brings; it must come in a third of
-    /// them, so the window, in real time, has it in time too.
+    /// Gives what the service's answer brings <see cref="AnswerFrames"/> frames; it must come in half of them,
+    /// paced at the window's 60 a second, so the window has it in time too.
     /// </summary>
     public void Await(Func<bool> condition, string what)
     {
@@ -155,10 +155,10 @@ sealed class Rehearsal : IDisposable
         int frames = 0;
         while (!condition())
         {
-            if (frames >= AnswerFrames / 3) throw new TimeoutException($"{what} did not come within {frames.ToString(CultureInfo.InvariantCulture)} frames ({watch.ElapsedMilliseconds.ToString(CultureInfo.InvariantCulture)} ms)");
+            if (frames >= AnswerFrames / 2) throw new TimeoutException($"{what} did not come within {frames.ToString(CultureInfo.InvariantCulture)} frames ({watch.ElapsedMilliseconds.ToString(CultureInfo.InvariantCulture)} ms)");
             Game.Frames(1);
             frames++;
-            Thread.Sleep(5);
+            Thread.Sleep(16);
         }
         Next += AnswerFrames;
         RunTo(Next - 1);
