@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.UI;
 using static Lotuswell.Menus.ListMenuParts;
 

@@ -229,6 +229,19 @@ public partial class Hud : LWPage
         }
     }
 
+    /// <summary>
+    /// The whole gap between the top panels, less the same air: a title too long for the centred strip is centred
+    /// in it instead, so it needs to shrink less. The screen's width before the overlay is made.
+    /// </summary>
+    public static (float left, float right) titleGap
+    {
+        get
+        {
+            if (instance is not { } h) return (-Director.HalfWidth, Director.HalfWidth);
+            return (StageBox(h._stampPotions).XMax + TitleAir, StageBox(h._xpBar.sprite).X - TitleAir);
+        }
+    }
+
     /// <summary>Points kept free between a title and a top panel.</summary>
     const float TitleAir = 8;
 
