@@ -54,7 +54,7 @@ public class SaveLoadBenchmarks
         Player.instance!.FromJson(Preferences.GetString(Player.SaveKey), false);
     }
 
-    static void Fill(PlayerSave s)
+    internal static void Fill(PlayerSave s)
     {
         const int tanks = 66, frogsPerTank = 8, sceneryPerTank = 9;
         s.pV = true;

@@ -78,6 +78,8 @@ public static class Program
             }
             // Running out of frames ends the run like closing the window: the leave path runs first.
             Lifecycle.Quit();
+            // The leave path's save is written off the frame; the program does not end before it is on disk.
+            Preferences.Flush();
             // The upload of the leave path gets a bounded wait; a service that is down costs at most that.
             if (!Game.GameSession.Current.Sync.WaitForUploads(Sync.VHSync.LeaveWait)) Log.Warning("sync: the upload did not finish before the game ended");
             Log.Info($"lotuswell: ended after {host.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture)} frames");

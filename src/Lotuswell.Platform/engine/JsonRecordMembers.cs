@@ -8,6 +8,9 @@ namespace Lotuswell.Platform.Engine;
 internal sealed class JsonRecordMember
 {
     public required string Key { get; init; }
+    /// <summary>The key ready for the writer, escaped once.</summary>
+    public System.Text.Json.JsonEncodedText EncodedKey => _encoded ??= System.Text.Json.JsonEncodedText.Encode(Key, System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
+    System.Text.Json.JsonEncodedText? _encoded;
     public required Type Type { get; init; }
     public required Func<object, object?> Get { get; init; }
     public Action<object, object?>? Set { get; init; }

@@ -218,6 +218,8 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// <summary>Lets <paramref name="prepare"/> write files into the data folder before the game reads it, then starts as <see cref="StartRun"/>.</summary>
     public GameDriver PrepareThenStart(Action<string> prepare)
     {
+        // What the driver stored so far reaches the disk first, so it cannot land over the prepared files.
+        Preferences.Flush();
         prepare(Dir);
         Preferences.Unload();
         return StartRun();

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lotuswell.Core;
+using Lotuswell.Platform.Engine;
+
+namespace Lotuswell.Bench;
+
+/// <summary>
+/// How long a save of the largest possible player holds the frame: each save is timed on the wall clock
+/// from the call to its return, the way the frame loop sees it, and the longest of many is the figure.
+/// The write to disk that follows is waited for before the next save, so every save pays for its own.
+/// </summary>
+public static class SaveHoldBench
+{
+    public static int Run(string[] args)
+    {
+        int saves = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200;
+        Log.ToConsole = false;
+        var dir = Path.Combine(Path.GetTempPath(), "lw-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Preferences.DataDirectory = dir;
+            Lotuswell.Game.GameSession.Begin();
+            Player.Init();
+            SaveLoadBenchmarks.Fill(Player.instance!.save);
+            // Warm up: the first saves compile the writer's paths.
+            for (int i = 0; i < 20; i++) { Player.Save(); Preferences.Flush(); }
+
+            var held = new double[saves];
+            var written = new double[saves];
+            var clock = new Stopwatch();
+            for (int i = 0; i < saves; i++)
+            {
+                Player.instance.save.c = 1_000_000 + i;
+                clock.Restart();
+                Player.Save();
+                held[i] = clock.Elapsed.TotalMilliseconds;
+                Preferences.Flush();
+                written[i] = clock.Elapsed.TotalMilliseconds;
+            }
+            Array.Sort(held);
+            Array.Sort(written);
+            string Ms(double v) => v.ToString("F2", CultureInfo.InvariantCulture);
+            Console.WriteLine($"save of the largest player ({new FileInfo(Preferences.FilePath).Length.ToString("N0", CultureInfo.InvariantCulture)} bytes on disk), {saves.ToString(CultureInfo.InvariantCulture)} saves:");
+            Console.WriteLine($"  frame held: median {Ms(held[saves / 2])} ms, p99 {Ms(held[saves * 99 / 100])} ms, longest {Ms(held[^1])} ms");
+            Console.WriteLine($"  until on disk: median {Ms(written[saves / 2])} ms, longest {Ms(written[^1])} ms");
+            return held[^1] <= 2.0 ? 0 : 1;
+        }
+        finally
+        {
+            Preferences.DataDirectory = Path.Combine(dir, "gone");
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}
