@@ -418,6 +418,18 @@ public sealed class GameDriver : IDriverHands, IDisposable
         Player.Init();
     }
 
+    /// <summary>A new run of the rules on the storage as it stands in memory: a fresh session and player, nothing read from disk.</summary>
+    public void RestartInMemory()
+    {
+        var session = GameSession.Begin();
+        AnalyticsManager.Client = Analytics;
+        AnalyticsManager.FinishInit(true);
+        session.Sync = Sync;
+        LWGame.ReportRules(session.Rules.Events);
+        Reported = new RecordingSeams(session.Rules.Events);
+        Player.Init();
+    }
+
     /// <summary>A newer save arriving from the cloud, as the sync client hands it over.</summary>
     public void Pull(string block, int version) => Player.instance!.HandleSyncSave(block, version);
 
