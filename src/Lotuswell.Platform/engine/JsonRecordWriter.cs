@@ -68,6 +68,16 @@ internal static class JsonRecordWriter
                 foreach (var n in longArray) w.WriteNumberValue(n);
                 w.WriteEndArray();
                 return;
+            case List<uint> uints:
+                w.WriteStartArray();
+                foreach (var n in uints) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                return;
+            case List<int> ints:
+                w.WriteStartArray();
+                foreach (var n in ints) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                return;
         }
 
         var shape = ShapeOf(declared);
