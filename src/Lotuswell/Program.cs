@@ -29,6 +29,8 @@ public static class Program
             Console.Error.WriteLine($"lotuswell: {e.Message}; --headless runs without one");
             return 1;
         }
+        // However the run ends, what was saved reaches the disk before the process goes.
+        finally { Preferences.Flush(); }
     }
 
     /// <summary>Sets the engine up from the options; a bad setting or input file is an error for the user.</summary>
