@@ -27,22 +27,28 @@ public static class SaveHoldBench
             for (int i = 0; i < 20; i++) { Player.Save(); Preferences.Flush(); }
 
             var held = new double[saves];
+            var collected = new bool[saves];
             var written = new double[saves];
             var clock = new Stopwatch();
             for (int i = 0; i < saves; i++)
             {
                 Player.instance.save.c = 1_000_000 + i;
+                int gcs = GC.CollectionCount(0);
                 clock.Restart();
                 Player.Save();
                 held[i] = clock.Elapsed.TotalMilliseconds;
+                collected[i] = GC.CollectionCount(0) != gcs;
                 Preferences.Flush();
                 written[i] = clock.Elapsed.TotalMilliseconds;
             }
+            // Saves during which the garbage collector ran, apart: their pause is the collector's, not the save's work.
+            var clean = held.Where((_, i) => !collected[i]).Order().ToArray();
             Array.Sort(held);
             Array.Sort(written);
             string Ms(double v) => v.ToString("F2", CultureInfo.InvariantCulture);
             Console.WriteLine($"save of the largest player ({new FileInfo(Preferences.FilePath).Length.ToString("N0", CultureInfo.InvariantCulture)} bytes on disk), {saves.ToString(CultureInfo.InvariantCulture)} saves:");
             Console.WriteLine($"  frame held: median {Ms(held[saves / 2])} ms, p99 {Ms(held[saves * 99 / 100])} ms, longest {Ms(held[^1])} ms");
+            if (clean.Length > 0) Console.WriteLine($"  without a collection during the save ({clean.Length.ToString(CultureInfo.InvariantCulture)}): median {Ms(clean[clean.Length / 2])} ms, p99 {Ms(clean[clean.Length * 99 / 100])} ms, longest {Ms(clean[^1])} ms");
             Console.WriteLine($"  until on disk: median {Ms(written[saves / 2])} ms, longest {Ms(written[^1])} ms");
             return held[^1] <= 2.0 ? 0 : 1;
         }
