@@ -28,12 +28,14 @@ public static class JsonRecord
     public static string Write(object? value, Type type)
     {
         // One buffer a thread, kept: a large save would otherwise grow a new one by doubling every time.
-        var buffer = _buffer ??= new ArrayBufferWriter<byte>(4096);
+        // It is taken out while in use, so a write within a write gets a buffer of its own.
+        var buffer = _buffer ?? new ArrayBufferWriter<byte>(4096);
+        _buffer = null;
         buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
             JsonRecordWriter.WriteValue(writer, value, type);
         var text = Encoding.UTF8.GetString(buffer.WrittenSpan);
-        if (buffer.Capacity > MaxKeptBuffer) _buffer = null;
+        if (buffer.Capacity <= MaxKeptBuffer) _buffer = buffer;
         return text;
     }
 

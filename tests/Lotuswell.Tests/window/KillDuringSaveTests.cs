@@ -79,6 +79,8 @@ public sealed class KillDuringSaveTests(ITestOutputHelper output) : IDisposable
         ended = p.WaitForExit(after);
         if (!ended) p.Kill(entireProcessTree: true);
         Assert.True(p.WaitForExit(30_000), "the killed program did not go");
+        // A run that ended before its kill ended as a run should.
+        if (ended) Assert.Equal(0, p.ExitCode);
         return Volatile.Read(ref leaves);
     }
 

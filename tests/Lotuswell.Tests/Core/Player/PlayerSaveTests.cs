@@ -229,6 +229,7 @@ public sealed class PlayerSaveTests : IDisposable
     public void ASaveThatCannotBeWrittenIsToldOnceARun()
     {
         _bed.Init();
+        Preferences.Flush();
         Directory.CreateDirectory(Preferences.FilePath + ".tmp"); // the next write cannot make its temporary file
         Player.addCoins(5, Currency.Source.Gift, "", true);
         Player.RemoveCoins(2, Currency.Sink.BuyHabitat, "");
