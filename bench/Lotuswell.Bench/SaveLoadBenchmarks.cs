@@ -42,7 +42,7 @@ public class SaveLoadBenchmarks
     [Benchmark]
     public void FromJson() => Player.instance!.FromJson(_json, false);
 
-    /// <summary>What every saving change costs: the JSON and two atomic, flushed preference writes.</summary>
+    /// <summary>What every saving change costs the frame: the JSON, handed to the preference writer (the disk is the writer's).</summary>
     [Benchmark]
     public void SaveToStorage() => Player.Save();
 
@@ -54,7 +54,7 @@ public class SaveLoadBenchmarks
         Player.instance!.FromJson(Preferences.GetString(Player.SaveKey), false);
     }
 
-    static void Fill(PlayerSave s)
+    internal static void Fill(PlayerSave s)
     {
         const int tanks = 66, frogsPerTank = 8, sceneryPerTank = 9;
         s.pV = true;

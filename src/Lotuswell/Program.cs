@@ -29,6 +29,8 @@ public static class Program
             Console.Error.WriteLine($"lotuswell: {e.Message}; --headless runs without one");
             return 1;
         }
+        // However the run ends, what was saved reaches the disk before the process goes.
+        finally { Preferences.Flush(); }
     }
 
     /// <summary>Sets the engine up from the options; a bad setting or input file is an error for the user.</summary>
@@ -78,6 +80,8 @@ public static class Program
             }
             // Running out of frames ends the run like closing the window: the leave path runs first.
             Lifecycle.Quit();
+            // The leave path's save is written off the frame; the program does not end before it is on disk.
+            Preferences.Flush();
             // The upload of the leave path gets a bounded wait; a service that is down costs at most that.
             if (!Game.GameSession.Current.Sync.WaitForUploads(Sync.VHSync.LeaveWait)) Log.Warning("sync: the upload did not finish before the game ended");
             Log.Info($"lotuswell: ended after {host.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture)} frames");

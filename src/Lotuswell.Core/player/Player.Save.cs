@@ -117,13 +117,20 @@ public partial class Player
     /// <summary>The weekly-set list as a JSON array, or null when it is empty.</summary>
     public static string? SetsToJson() => weeklySets.Count == 0 ? null : JsonRecord.Write(weeklySets);
 
-    /// <summary>Writes the save and (when there is one) the weekly-set list to the preference store.</summary>
+    /// <summary>
+    /// Writes the save and (when there is one) the weekly-set list to the preference store; the list only
+    /// when it is another than last time (a download replaces it whole), as it is the larger half of the JSON.
+    /// </summary>
     public static void Save()
     {
         var player = instance ?? throw new InvalidOperationException("Player.Init has not run");
         var text = player.ToJson();
-        var sets = SetsToJson();
-        if (!string.IsNullOrEmpty(sets)) Preferences.SetString(SetsKey, sets);
+        if (!ReferenceEquals(RulesState.Current.setsStored, weeklySets))
+        {
+            var sets = SetsToJson();
+            if (!string.IsNullOrEmpty(sets)) Preferences.SetString(SetsKey, sets);
+            RulesState.Current.setsStored = weeklySets;
+        }
 #pragma warning disable CS0162
         if (!LoadTestSave) Preferences.SetString(SaveKey, text);
 #pragma warning restore CS0162

@@ -67,11 +67,22 @@ public partial class Player
         TellStorageProblems();
     }
 
-    /// <summary>Tells the player of trouble with the preference file, each kind once a run (a full disk fails every save).</summary>
-    static void TellStorageProblems()
+    /// <summary>
+    /// Tells the player of trouble with the preference file, each kind once a run (a full disk fails every
+    /// save). Writes finish off the frame, so the controller asks every frame as well as after each save.
+    /// </summary>
+    public static void TellStorageProblems()
     {
+        if (!Preferences.HasProblems) return;
         foreach (var problem in Preferences.Problems)
             if (RulesState.Current.toldProblems.Add(problem)) Events.RaiseMessage(problem);
         Preferences.ClearProblems();
+    }
+
+    /// <summary>Waits until every save made so far is on disk, then tells of a write that failed (leaving, tests).</summary>
+    public static void FlushSaves()
+    {
+        Preferences.Flush();
+        TellStorageProblems();
     }
 }

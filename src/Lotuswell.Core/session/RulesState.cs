@@ -20,6 +20,8 @@ public sealed class RulesState
     internal Friend? friend;
     internal LWSave? legacySave;
     internal List<WeeklySet> weeklySets = new();
+    /// <summary>The set list last handed to the store: a list is replaced whole when it changes, so an unchanged one is not written again.</summary>
+    internal List<WeeklySet>? setsStored;
     /// <summary>Storage problems already told this run (a full disk fails every save).</summary>
     internal readonly HashSet<string> toldProblems = new();
 }

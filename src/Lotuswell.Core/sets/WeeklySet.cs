@@ -57,6 +57,34 @@ public sealed class WeeklySet
     }
 
     /// <summary>
+    /// The valid sets of a published list: split at line feeds (carriage returns and blank lines dropped)
+    /// into records of three lines. Null, logged, when the lines do not make records of three or no set is valid.
+    /// </summary>
+    public static List<WeeklySet>? listFromText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            Log.Warning("sets: the list is empty; kept the known sets");
+            return null;
+        }
+        var pieces = text.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Trim().Length > 0).ToList();
+        if (pieces.Count % 3 != 0)
+        {
+            Log.Warning("sets: the list has " + pieces.Count.ToString(CultureInfo.InvariantCulture) + " lines, not records of three; kept the known sets");
+            return null;
+        }
+        var kept = new List<WeeklySet>();
+        for (int i = 0; i < pieces.Count; i += 3)
+        {
+            var set = setFromString(pieces[i] + "\n" + pieces[i + 1] + "\n" + pieces[i + 2]);
+            if (set != null && set.IsValid) kept.Add(set);
+        }
+        if (kept.Count > 0) return kept;
+        Log.Warning("sets: no set of the list is valid; kept the known sets");
+        return null;
+    }
+
+    /// <summary>
     /// The codes of a breed line, in line order, or null when no item parses or the line asks for more than
     /// <see cref="MaxFrogs"/> frogs. Items with fewer than four integer parts are skipped; a count of 0 or less adds nothing.
     /// </summary>

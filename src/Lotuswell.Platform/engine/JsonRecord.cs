@@ -27,11 +27,20 @@ public static class JsonRecord
     /// <summary>The value as compact JSON text, written as <paramref name="type"/>.</summary>
     public static string Write(object? value, Type type)
     {
-        var buffer = new ArrayBufferWriter<byte>(4096);
+        // One buffer a thread, kept: a large save would otherwise grow a new one by doubling every time.
+        // It is taken out while in use, so a write within a write gets a buffer of its own.
+        var buffer = _buffer ?? new ArrayBufferWriter<byte>(4096);
+        _buffer = null;
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
             JsonRecordWriter.WriteValue(writer, value, type);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        var text = Encoding.UTF8.GetString(buffer.WrittenSpan);
+        if (buffer.Capacity <= MaxKeptBuffer) _buffer = buffer;
+        return text;
     }
+
+    [ThreadStatic] static ArrayBufferWriter<byte>? _buffer;
+    const int MaxKeptBuffer = 4 << 20;
 
     /// <summary>Reads a record; problems with single members are dropped silently (see the other overload).</summary>
     /// <exception cref="JsonRecordException">The text is not JSON, or its top level is of the wrong kind.</exception>

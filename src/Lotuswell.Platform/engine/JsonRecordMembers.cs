@@ -7,7 +7,18 @@ namespace Lotuswell.Platform.Engine;
 /// <summary>One stored member of a record: its key, type and accessors.</summary>
 internal sealed class JsonRecordMember
 {
-    public required string Key { get; init; }
+    public required string Key
+    {
+        get => _key;
+        init
+        {
+            _key = value;
+            EncodedKey = System.Text.Json.JsonEncodedText.Encode(value, System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
+        }
+    }
+    readonly string _key = "";
+    /// <summary>The key ready for the writer, escaped once.</summary>
+    public System.Text.Json.JsonEncodedText EncodedKey { get; private init; }
     public required Type Type { get; init; }
     public required Func<object, object?> Get { get; init; }
     public Action<object, object?>? Set { get; init; }

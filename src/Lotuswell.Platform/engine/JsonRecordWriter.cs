@@ -7,17 +7,32 @@ namespace Lotuswell.Platform.Engine;
 /// <summary>Writes values by the rules of <see cref="JsonRecord"/>.</summary>
 internal static class JsonRecordWriter
 {
-    public static void WriteValue(Utf8JsonWriter w, object? value, Type type)
+    /// <summary>What a declared type is, worked out once: asking the type each time cost most of a large save.</summary>
+    sealed class Shape
+    {
+        public Type Type = typeof(object);
+        public bool Polymorphic, IsDictionary;
+        public Type KeyType = typeof(object), ValueType = typeof(object), ElementType = typeof(object);
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Shape> _shapes = new();
+
+    static Shape ShapeOf(Type declared) => _shapes.GetOrAdd(declared, static t =>
+    {
+        var shape = new Shape();
+        var type = Nullable.GetUnderlyingType(t) ?? t;
+        shape.Type = type;
+        shape.Polymorphic = type == typeof(object) || type.IsInterface || type.IsAbstract;
+        shape.IsDictionary = JsonRecord.IsDictionary(type, out shape.KeyType, out shape.ValueType);
+        JsonRecord.IsList(type, out var element);
+        if (element == typeof(object) && type.IsGenericType) element = type.GetGenericArguments()[0];
+        shape.ElementType = element;
+        return shape;
+    });
+
+    public static void WriteValue(Utf8JsonWriter w, object? value, Type declared)
     {
         if (value == null) { w.WriteNullValue(); return; }
-        var underlying = Nullable.GetUnderlyingType(type);
-        if (underlying != null) type = underlying;
-        if (type == typeof(object) || type.IsInterface || type.IsAbstract)
-        {
-            var runtime = value.GetType();
-            if (runtime != type) { WriteValue(w, value, runtime); return; }
-        }
-
         switch (value)
         {
             case string s: w.WriteStringValue(s); return;
@@ -42,10 +57,42 @@ internal static class JsonRecordWriter
             case DateTime dt: w.WriteStringValue(dt); return;
             case DateTimeOffset dto: w.WriteStringValue(dto); return;
             case Enum e: WriteEnumNumber(w, e); return;
+            // The lists of numbers a save is mostly made of, without boxing each number.
+            case List<long> longs:
+                w.WriteStartArray();
+                foreach (var n in longs) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                return;
+            case long[] longArray:
+                w.WriteStartArray();
+                foreach (var n in longArray) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                return;
+            case List<uint> uints:
+                w.WriteStartArray();
+                foreach (var n in uints) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                return;
+            case List<int> ints:
+                w.WriteStartArray();
+                foreach (var n in ints) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                return;
         }
 
-        if (JsonRecord.IsDictionary(type, out var keyType, out var valueType) && value is IEnumerable entries)
+        var shape = ShapeOf(declared);
+        var type = shape.Type;
+        if (shape.Polymorphic)
         {
+            var runtime = value.GetType();
+            if (runtime != type) { WriteValue(w, value, runtime); return; }
+        }
+
+
+        if (shape.IsDictionary && value is IEnumerable entries)
+        {
+            var keyType = shape.KeyType;
+            var valueType = shape.ValueType;
             w.WriteStartObject();
             if (value is IDictionary plain)
             {
@@ -69,8 +116,7 @@ internal static class JsonRecordWriter
         }
         if (value is IEnumerable items)
         {
-            JsonRecord.IsList(type, out var elementType);
-            if (elementType == typeof(object) && type.IsGenericType) elementType = type.GetGenericArguments()[0];
+            var elementType = shape.ElementType;
             w.WriteStartArray();
             foreach (var item in items) WriteValue(w, item, elementType);
             w.WriteEndArray();
@@ -80,7 +126,7 @@ internal static class JsonRecordWriter
         w.WriteStartObject();
         foreach (var m in JsonRecordMembers.Of(value.GetType()).Members)
         {
-            w.WritePropertyName(m.Key);
+            w.WritePropertyName(m.EncodedKey);
             WriteValue(w, m.Get(value), m.Type);
         }
         w.WriteEndObject();

@@ -10,6 +10,9 @@ namespace Lotuswell.Platform.Engine;
 /// The integer and text preference store: one JSON file, preferences.json, in <see cref="DataDirectory"/>.
 /// Every change is written at once, atomically (temporary file, flush, rename), keeping the previous good
 /// file as preferences.json.bak; the files are readable by their owner only (they hold the sync salt).
+/// The write itself runs off the caller's thread, so a save never holds a frame for the disk: the caller
+/// hands over a copy of the maps, writes go out in order and the newest pending copy replaces older ones
+/// not yet started. <see cref="Flush"/> waits for them (quitting, tests).
 /// A file that does not parse is kept aside as preferences.json.unreadable-&lt;UTC&gt;, reported in the log
 /// and in <see cref="Problems"/>, and the backup is used; nothing is silently reset.
 /// </summary>
@@ -28,6 +31,14 @@ public static class Preferences
     static byte[]? _onDisk;
     static int _holds, _holdsEpoch;
     static bool _writePending;
+
+    // The writer: the newest copy waiting to be written, whether one is being written, and the failures
+    // it met, all under _gate; the main thread picks the failures up into _problems.
+    static readonly object _gate = new();
+    static PendingWrite? _next;
+    static bool _writing;
+    static Thread? _writer;
+    static readonly List<string> _failures = new();
 
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = true };
 
@@ -54,12 +65,44 @@ public static class Preferences
         get
         {
             EnsureLoaded();
+            TakeFailures();
             return _problems.ToArray();
+        }
+    }
+
+    /// <summary>Whether there are problems to show, without loading anything: cheap enough to ask every frame.</summary>
+    public static bool HasProblems
+    {
+        get
+        {
+            TakeFailures();
+            return _problems.Count > 0;
         }
     }
 
     /// <summary>Forgets the problems once the game has shown them.</summary>
     public static void ClearProblems() => _problems.Clear();
+
+    /// <summary>
+    /// Waits until every change made so far is on disk (or its write has failed, which is then among
+    /// <see cref="Problems"/>): before the program ends, and before anything reads the files themselves.
+    /// </summary>
+    public static void Flush()
+    {
+        lock (_gate)
+            while (_next != null || _writing) Monitor.Wait(_gate);
+        TakeFailures();
+    }
+
+    static void TakeFailures()
+    {
+        lock (_gate)
+        {
+            foreach (var f in _failures)
+                if (!_problems.Contains(f)) _problems.Add(f);
+            _failures.Clear();
+        }
+    }
 
     /// <summary>Whether an integer or a text is stored under the key.</summary>
     public static bool HasKey(string key)
@@ -174,10 +217,12 @@ public static class Preferences
     /// <summary>Drops what was loaded so that the next use reads the files again (tests, a new data folder).</summary>
     public static void Unload()
     {
+        // What was handed to the writer belongs to the folder it was made for; it reaches the disk first.
+        Flush();
+        lock (_gate) _onDisk = null;
         _ints = null;
         _texts = null;
         _writesHeld = false;
-        _onDisk = null;
         _holds = 0;
         _holdsEpoch++;
         _writePending = false;
@@ -209,7 +254,7 @@ public static class Preferences
             {
                 // Writing now would turn the unreadable file into the backup and then write over it.
                 _writesHeld = true;
-                _onDisk = null;
+                lock (_gate) _onDisk = null;
                 // The backup can still be read: play on from it, touching neither file.
                 if (File.Exists(bak) && TryLoad(bak, out _))
                 {
@@ -291,7 +336,7 @@ public static class Preferences
         if (!PreferenceFile.TryParse(bytes, ints, texts, out error)) return false;
         foreach (var (k, v) in ints) _ints![k] = v;
         foreach (var (k, v) in texts) { _ints!.Remove(k); _texts![k] = v; }
-        _onDisk = path == FilePath ? bytes : null;
+        lock (_gate) _onDisk = path == FilePath ? bytes : null;
         return true;
     }
 
@@ -319,7 +364,12 @@ public static class Preferences
         return target;
     }
 
-    /// <summary>Writes the file; a failure keeps the values in memory, is logged and listed once in <see cref="Problems"/>.</summary>
+    const string WriteFailed = "Your progress could not be written to disk. Check that the data folder is writable and has free space.";
+
+    /// <summary>
+    /// Hands a copy of the maps to the writer; a failure keeps the values in memory, is logged and listed
+    /// once in <see cref="Problems"/> when the writer meets it.
+    /// </summary>
     static void WriteQuietly()
     {
         if (_holds > 0)
@@ -327,22 +377,69 @@ public static class Preferences
             _writePending = true;
             return;
         }
-        try
+        if (_writesHeld)
         {
-            if (_writesHeld) throw new IOException("an unreadable file could not be moved aside");
-            Write();
+            Log.Error($"preferences: could not write {FileName}: an unreadable file could not be moved aside");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Copying the maps is cheap (the texts are shared, not copied); making the JSON and the disk are not.
+        var copy = new PendingWrite(DataDirectory, new Dictionary<string, long>(_ints!, StringComparer.Ordinal), new Dictionary<string, string>(_texts!, StringComparer.Ordinal));
+        lock (_gate)
         {
-            Log.Error($"preferences: could not write {FileName}: {e.GetType().Name}");
-            const string message = "Your progress could not be written to disk. Check that the data folder is writable and has free space.";
-            if (!_writesHeld && !_problems.Contains(message)) _problems.Add(message);
+            // A copy not yet started is older than this one in every key: it need not be written at all.
+            _next = copy;
+            if (_writer == null)
+            {
+                _writer = new Thread(WriteLoop) { IsBackground = true, Name = "preferences writer" };
+                _writer.Start();
+            }
+            Monitor.PulseAll(_gate);
         }
     }
 
-    static void Write()
+    sealed record PendingWrite(string Directory, Dictionary<string, long> Ints, Dictionary<string, string> Texts);
+
+    static void WriteLoop()
     {
-        var dir = DataDirectory;
+        while (true)
+        {
+            PendingWrite job;
+            byte[]? previous;
+            lock (_gate)
+            {
+                while (_next == null) Monitor.Wait(_gate);
+                job = _next;
+                _next = null;
+                _writing = true;
+                previous = _onDisk;
+            }
+            byte[]? written = null;
+            string? failure = null;
+            try { written = Write(job, previous); }
+            // Whatever goes wrong is this write's failure, told as one; it must not end the writer.
+            catch (Exception e) { failure = e.GetType().Name; }
+            if (failure != null) Log.Error($"preferences: could not write {FileName}: {failure}");
+            lock (_gate)
+            {
+                if (written != null) _onDisk = written;
+                else if (!_failures.Contains(WriteFailed)) _failures.Add(WriteFailed);
+            }
+            if (written != null)
+            {
+                try { Written?.Invoke(); }
+                catch (Exception e) { Log.Error($"preferences: a follower of the writes failed: {e.GetType().Name}"); }
+            }
+            lock (_gate)
+            {
+                _writing = false;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    static byte[] Write(PendingWrite job, byte[]? previous)
+    {
+        var dir = job.Directory;
         if (!Directory.Exists(dir))
         {
             if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
@@ -353,20 +450,19 @@ public static class Preferences
         {
             writer.WriteStartObject();
             writer.WriteStartObject("ints");
-            foreach (var (k, v) in _ints!) writer.WriteNumber(k, v);
+            foreach (var (k, v) in job.Ints) writer.WriteNumber(k, v);
             writer.WriteEndObject();
             writer.WriteStartObject("texts");
-            foreach (var (k, v) in _texts!) writer.WriteString(k, v);
+            foreach (var (k, v) in job.Texts) writer.WriteString(k, v);
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         // The current file was read or written by us, so it is the previous good copy and becomes the backup.
-        PreferenceFile.Replace(FilePath, buffer.WrittenSpan, _onDisk, _onDisk != null);
-        _onDisk = buffer.WrittenSpan.ToArray();
-        Written?.Invoke();
+        PreferenceFile.Replace(Path.Combine(dir, FileName), buffer.WrittenSpan, previous, previous != null);
+        return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Raised after every write of the file (tests follow what a kill at any moment would leave).</summary>
+    /// <summary>Raised on the writer's thread after every write of the file (tests follow what a kill at any moment would leave).</summary>
     internal static event Action? Written;
 
     /// <summary>The text of the file as written (tests).</summary>

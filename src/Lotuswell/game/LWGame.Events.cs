@@ -16,6 +16,8 @@ public partial class LWGame
     void OnFrame()
     {
         if (Input.BackPressed) HandleBackKey();
+        // A save's write that failed off the frame is told on the frame after it failed.
+        if (Player.instance != null) Player.TellStorageProblems();
     }
 
     /// <summary>The application is ending (window closed, Quit, the last frame): leave, unless that already happened.</summary>

@@ -64,8 +64,8 @@ public partial class Sets
 
     /// <summary>
     /// Takes the answer of this screen's download (null on failure): the loading dialog goes (that dialog, not
-    /// whatever is shown), the text is split at line feeds (carriage returns and blank lines dropped) into
-    /// records of three lines, and the valid sets replace the known list. Then the next set is chosen
+    /// whatever is shown), the valid sets of the text (<see cref="WeeklySet.listFromText"/>) replace the
+    /// known list. Then the next set is chosen
     /// (<paramref name="autoChoose"/>) or the available sets are listed.
     /// </summary>
     public void ProcessSets(string? text, bool autoChoose)
@@ -85,26 +85,13 @@ public partial class Sets
             LWDialogQueue.Dlg(ErrorText);
             return;
         }
-        var pieces = text.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Trim().Length > 0).ToList();
-        if (pieces.Count % 3 != 0)
+        // A list with nothing usable in it keeps the known sets, as one that is not a list at all does.
+        if (WeeklySet.listFromText(text) is not { } kept)
         {
-            Log.Warning("sets: the list has " + pieces.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " lines, not records of three; kept the known sets");
             LWDialogQueue.Dlg(ErrorText);
             return;
-        }
-
-        var kept = new List<WeeklySet>();
-        for (int i = 0; i < pieces.Count; i += 3)
-        {
-            var set = WeeklySet.setFromString(pieces[i] + "\n" + pieces[i + 1] + "\n" + pieces[i + 2]);
-            if (set != null && set.IsValid) kept.Add(set);
         }
         Player.weeklySets = kept;
-        if (kept.Count == 0)
-        {
-            LWDialogQueue.Dlg(ErrorText);
-            return;
-        }
         // Without a current set the first set is offered even when completed; completed is never new.
         if (Player.nextSet() is not { } next || Player.completedSets.Contains(next.s))
         {

@@ -218,6 +218,8 @@ public sealed class GameDriver : IDriverHands, IDisposable
     /// <summary>Lets <paramref name="prepare"/> write files into the data folder before the game reads it, then starts as <see cref="StartRun"/>.</summary>
     public GameDriver PrepareThenStart(Action<string> prepare)
     {
+        // What the driver stored so far reaches the disk first, so it cannot land over the prepared files.
+        Preferences.Flush();
         prepare(Dir);
         Preferences.Unload();
         return StartRun();
@@ -407,6 +409,18 @@ public sealed class GameDriver : IDriverHands, IDisposable
     public void Restart()
     {
         Preferences.Unload();
+        var session = GameSession.Begin();
+        AnalyticsManager.Client = Analytics;
+        AnalyticsManager.FinishInit(true);
+        session.Sync = Sync;
+        LWGame.ReportRules(session.Rules.Events);
+        Reported = new RecordingSeams(session.Rules.Events);
+        Player.Init();
+    }
+
+    /// <summary>A new run of the rules on the storage as it stands in memory: a fresh session and player, nothing read from disk.</summary>
+    public void RestartInMemory()
+    {
         var session = GameSession.Begin();
         AnalyticsManager.Client = Analytics;
         AnalyticsManager.FinishInit(true);

@@ -44,6 +44,7 @@ public sealed class ActionWriteTests : IDisposable
         _written.Clear();
 
         _bed.Tap(menu.potionButton!);
+        Preferences.Flush();
 
         Assert.Equal(potions - 1, Player.potions);
         Assert.NotEmpty(_written);
@@ -57,6 +58,7 @@ public sealed class ActionWriteTests : IDisposable
         var starters = _bed.TameStarters();
         Player.coins = 5000;
         Player.Save();
+        Preferences.Flush();
         var details = _bed.Open(new FrogDetails(starters[0], 1, false));
         _bed.Tap(details.breedButton!);
         var menu = Assert.IsType<BreedMenu>(LWMenuContainer.topMenu);
@@ -66,6 +68,7 @@ public sealed class ActionWriteTests : IDisposable
         _written.Clear();
 
         _bed.Dialog.Press("Breed");
+        Preferences.Flush();
 
         Assert.Equal(frogs + 1, Player.allFrogs().Count);
         Assert.NotEmpty(_written);

@@ -96,9 +96,8 @@ public sealed class SetDownloadScreenTests : IDisposable
         GetNewSet();
         Assert.Equal(message, _bed.Dialog.Message);
         Assert.IsType<Sets>(Assert.Single(_bed.Menus));
-        // Seven lines are refused whole: the known list stays; a list of only bad sets empties it.
-        if (body.StartsWith("202601", StringComparison.Ordinal) || status != 200 || body.Length == 0) Assert.Same(known, Assert.Single(Player.weeklySets));
-        else Assert.Empty(Player.weeklySets);
+        // Seven lines are refused whole, and a list of only bad sets too: the known list stays.
+        Assert.Same(known, Assert.Single(Player.weeklySets));
     }
 
     [Fact]

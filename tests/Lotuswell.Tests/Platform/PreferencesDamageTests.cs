@@ -59,7 +59,9 @@ public sealed class PreferencesDamageTests : IDisposable
     public void AFileThatIsNotWhatTheStoreWritesIsKeptAsideAndTheBackupUsed(string kind, byte[] broken)
     {
         Preferences.SetString("LWGame", "good-save");
+        Preferences.Flush();
         Preferences.SetString("LWGame", "newer-save");
+        Preferences.Flush();
         File.WriteAllBytes(Preferences.FilePath, broken);
         Preferences.Unload();
 
@@ -116,6 +118,7 @@ public sealed class PreferencesDamageTests : IDisposable
     byte[] GoodFile()
     {
         Preferences.SetString("LWGame", "{\"nt\":2,\"c\":4321}");
+        Preferences.Flush();
         var bytes = File.ReadAllBytes(Preferences.FilePath);
         Preferences.DataDirectory = Path.Combine(_dir, "gone");
         File.Delete(Path.Combine(_dir, "preferences.json"));
@@ -197,7 +200,9 @@ public sealed class PreferencesDamageTests : IDisposable
     public void AFileFarLargerThanAnySaveIsKeptAsideUnread()
     {
         Preferences.SetString("k", "good");
+        Preferences.Flush();
         Preferences.SetString("k", "newer");
+        Preferences.Flush();
         using (var f = File.OpenWrite(Preferences.FilePath)) f.SetLength(PreferenceFile.MaxBytes + 1);
         Preferences.Unload();
 
@@ -226,9 +231,11 @@ public sealed class PreferencesDamageTests : IDisposable
         File.WriteAllText(victim, "keep me");
         File.SetUnixFileMode(victim, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         Preferences.SetString("k", "one");
+        Preferences.Flush();
         File.CreateSymbolicLink(Path.Combine(_dir, planted), victim);
 
         Preferences.SetString("k", "two");
+        Preferences.Flush();
 
         Assert.Equal("keep me", File.ReadAllText(victim));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(victim));
@@ -250,7 +257,9 @@ public sealed class PreferencesDamageTests : IDisposable
         Preferences.Unload();
 
         Preferences.SetString("k", "mine");
+        Preferences.Flush();
         Preferences.SetString("k", "mine again");
+        Preferences.Flush();
 
         Assert.Equal(content, File.ReadAllText(victim));
         Assert.Equal(open, File.GetUnixFileMode(victim));
@@ -261,10 +270,13 @@ public sealed class PreferencesDamageTests : IDisposable
     public void AKillAtAnyStepOfAWriteLeavesTheNewestOrPreviousStateAndAReadableBackup()
     {
         Preferences.SetString("k", "v1");
+        Preferences.Flush();
         Preferences.SetString("k", "v2");
+        Preferences.Flush();
         var snapshots = new List<Dictionary<string, byte[]>>();
         PreferenceFile.Step = () => snapshots.Add(Directory.GetFiles(_dir).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes));
         Preferences.SetString("k", "v3");
+        Preferences.Flush();
         PreferenceFile.Step = null;
         Assert.NotEmpty(snapshots);
 

@@ -31,9 +31,13 @@ public sealed class PreferencesTests : IDisposable
     public void ValuesSurviveARestartAndKindsReplaceEachOther()
     {
         Preferences.SetInt("batterySaver", 1);
+        Preferences.Flush();
         Preferences.SetString("LWGame", "{\"l\":3}");
+        Preferences.Flush();
         Preferences.SetString("flip", "text");
+        Preferences.Flush();
         Preferences.SetInt("flip", 7);
+        Preferences.Flush();
         Assert.Equal("{\"l\":3}", Preferences.GetString("LWGame"));
 
         Reload();
@@ -46,6 +50,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(Preferences.Problems);
 
         Preferences.DeleteKey("flip");
+        Preferences.Flush();
         Reload();
         Assert.False(Preferences.HasKey("flip"));
     }
@@ -54,7 +59,9 @@ public sealed class PreferencesTests : IDisposable
     public void FilesAreOwnerOnlyAndThePreviousGoodCopyIsKept()
     {
         Preferences.SetString("k", "one");
+        Preferences.Flush();
         Preferences.SetString("k", "two");
+        Preferences.Flush();
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Preferences.FilePath));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Preferences.FilePath + ".bak"));
         Assert.Contains("one", File.ReadAllText(Preferences.FilePath + ".bak"));
@@ -70,6 +77,7 @@ public sealed class PreferencesTests : IDisposable
         File.SetUnixFileMode(Preferences.FilePath, File.GetUnixFileMode(Preferences.FilePath) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         Reload();
         Preferences.SetInt("batterySaver", 1);
+        Preferences.Flush();
         Assert.Contains("SALT", File.ReadAllText(Preferences.FilePath + ".bak"));
         foreach (var file in new[] { Preferences.FilePath, Preferences.FilePath + ".bak" })
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
@@ -84,7 +92,9 @@ public sealed class PreferencesTests : IDisposable
     public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string broken)
     {
         Preferences.SetString("LWGame", "good-save");
+        Preferences.Flush();
         Preferences.SetString("LWGame", "newer-save");
+        Preferences.Flush();
         File.WriteAllText(Preferences.FilePath, broken);
         Reload();
 
@@ -106,7 +116,9 @@ public sealed class PreferencesTests : IDisposable
     public void WithBothFilesUnreadableNothingIsLostAndThePlayerIsTold()
     {
         Preferences.SetString("k", "v1");
+        Preferences.Flush();
         Preferences.SetString("k", "v2");
+        Preferences.Flush();
         File.WriteAllText(Preferences.FilePath, "{");
         File.WriteAllText(Preferences.FilePath + ".bak", "{\"ints\":");
         Reload();
@@ -122,7 +134,9 @@ public sealed class PreferencesTests : IDisposable
     public void AnUnreadableFileThatCannotBeMovedAsideIsNeverWrittenOver()
     {
         Preferences.SetString("k", "v0");
+        Preferences.Flush();
         Preferences.SetString("k", "v1");
+        Preferences.Flush();
         File.WriteAllText(Preferences.FilePath, "{broken");
         // A folder in the way makes the move fail even where permissions do not bind.
         Directory.CreateDirectory(Preferences.FilePath + ".unreadable-20260301T120000Z");
@@ -131,7 +145,9 @@ public sealed class PreferencesTests : IDisposable
         // The readable backup is played on, read only.
         Assert.Equal("v0", Preferences.GetString("k"));
         Preferences.SetString("k", "fresh");
+        Preferences.Flush();
         Preferences.SetString("k", "fresher");
+        Preferences.Flush();
         Assert.Equal("fresher", Preferences.GetString("k"));
         Assert.Equal("{broken", File.ReadAllText(Preferences.FilePath));
         Assert.Contains("v0", File.ReadAllText(Preferences.FilePath + ".bak"));
@@ -143,10 +159,13 @@ public sealed class PreferencesTests : IDisposable
     public void AMissingMainFileFallsBackToTheBackup()
     {
         Preferences.SetString("k", "v1");
+        Preferences.Flush();
         Preferences.SetString("k", "v2");
+        Preferences.Flush();
         File.Delete(Preferences.FilePath);
         Reload();
         Assert.Equal("v1", Preferences.GetString("k"));
+        Preferences.Flush();
         Assert.True(File.Exists(Preferences.FilePath));
     }
 
@@ -154,12 +173,15 @@ public sealed class PreferencesTests : IDisposable
     public void AnUnwritableFolderKeepsValuesInMemoryAndReportsOnce()
     {
         Preferences.SetString("k", "v1");
+        Preferences.Flush();
         File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
             if (File.Exists(Path.Combine(_dir, "probe")) || CanWrite(_dir)) return; // running as root: permissions do not bind
             Preferences.SetString("k", "v2");
+            Preferences.Flush();
             Preferences.SetString("k", "v3");
+            Preferences.Flush();
             Assert.Equal("v3", Preferences.GetString("k"));
             Assert.Single(Preferences.Problems);
         }

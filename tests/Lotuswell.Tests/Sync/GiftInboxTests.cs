@@ -131,7 +131,10 @@ public sealed class GiftInboxTests : IDisposable
         Assert.Equal(LWGame.maxShipments, Player.numShipments);
     }
 
-    /// <summary>Ten thousand mutated gift strings: none throws, and only well-formed ones, of a kind their sender may send, get a dialog.</summary>
+    /// <summary>
+    /// Ten thousand mutated gift strings: none throws, only well-formed ones, of a kind their sender may send,
+    /// get a dialog, and one that cannot be honoured leaves the save as it was.
+    /// </summary>
     [Fact]
     public void MutatedGiftStringsNeverCrashAndOnlyWellFormedOnesGetDialogs()
     {
@@ -155,8 +158,11 @@ public sealed class GiftInboxTests : IDisposable
 
             // One in ten goes through the inbox, from the maker or from a player.
             var from = rng.Next(2) == 0 ? "1" : "PAL";
+            var before = Player.instance!.ToJson();
             Inbox.HandleSyncItems([Item("f" + n, text, from)]);
             Inbox.proccessQueue();
+            // A gift that cannot be honoured changes nothing the player has.
+            if (problem != null) Assert.True(before == Player.instance.ToJson(), $"the bad gift {text} changed the save");
             foreach (var dialog in LWDialogQueue.dialogs.OfType<LWGiftDialog>().ToList())
             {
                 var str = dialog.Item.itemStr!;

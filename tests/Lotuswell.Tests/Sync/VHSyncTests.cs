@@ -179,8 +179,8 @@ public sealed class VHSyncTests : IDisposable
     }
 
     /// <summary>
-    /// Ten thousand mutated answers (profiles, version checks and gift lists): nothing throws, and nothing
-    /// but an answer whose hashed content is intact changes anything.
+    /// Ten thousand mutated answers (profiles, version checks and gift lists): nothing throws, nothing
+    /// but an answer whose hashed content is intact changes anything, and the save stays as it was.
     /// </summary>
     [Fact]
     public void MutatedAnswersNeverCrashAndForgeNothing()
@@ -189,6 +189,7 @@ public sealed class VHSyncTests : IDisposable
         Player.playerRegistered = true;
         Player.playerEmail = "me@example.org";
         int accepted = 0;
+        var save = Player.instance!.ToJson();
         for (int n = 0; n < 10_000; n++)
         {
             int before = _wire.Sent.Count;
@@ -224,6 +225,7 @@ public sealed class VHSyncTests : IDisposable
             Assert.Equal(before + 1, _wire.Sent.Count);
             Assert.Equal(("AB12", "s", "me@example.org", true), (Player.playerID, Player.playerSalt, Player.playerEmail, Player.playerRegistered));
             Assert.Empty(_pulled);
+            Assert.True(save == Player.instance.ToJson(), $"answer {n} changed the save");
         }
         Assert.InRange(accepted, 1, 20_000);
     }

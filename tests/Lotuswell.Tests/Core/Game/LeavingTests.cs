@@ -19,6 +19,19 @@ public sealed class LeavingTests : IDisposable
     static string? Shown => LWDialogQueue.currentDialog()?.messageText;
 
     [Fact]
+    public void ASaveThatTheDiskRefusesIsToldOnTheFrameAfterItsWrite()
+    {
+        Preferences.Flush();
+        Directory.CreateDirectory(Preferences.FilePath + ".tmp"); // the write cannot make its temporary file
+        Player.addCoins(5, Currency.Source.Gift, "", true);
+        // The write runs off the frame; once it has failed, the next frame tells the player.
+        Preferences.Flush();
+        _run.Frames(1);
+        _run.SettleDialog();
+        Assert.Contains("could not be written", Shown);
+    }
+
+    [Fact]
     public void TheGameStartsWithNothingInTheWayOfTheBackKey()
     {
         Assert.Null(Shown);

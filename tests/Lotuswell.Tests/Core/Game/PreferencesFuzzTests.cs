@@ -63,6 +63,7 @@ public sealed class PreferencesFuzzTests(ITestOutputHelper output)
             Preferences.SetInt("batterySaver", 0);
             Preferences.SetString(Player.SetsKey, GameDriver.Fixture("golden-sets.json"));
             Preferences.SetString(Player.SaveKey, GameDriver.Fixture("golden-save.json"));
+            Preferences.Flush();
             return File.ReadAllBytes(Preferences.FilePath);
         }
         finally

@@ -90,6 +90,7 @@ public sealed class StartUpTests : IDisposable
     public void AnUnreadablePreferenceFileIsToldInADialogWhoseTextFitsThePanel()
     {
         Directory.CreateDirectory(Preferences.DataDirectory);
+        Preferences.Flush();
         File.WriteAllText(Preferences.FilePath, "{\"ints\": {\"a\": 1, \"texts\":");
         Preferences.Unload();
         _game.Start();

@@ -214,7 +214,9 @@ public sealed class PlayerSaveTests : IDisposable
     public void ADamagedPreferenceFileIsToldAndTheBackupSaveLoaded()
     {
         Preferences.SetString(Player.SaveKey, "{\"nt\":2,\"c\":4321}");
+        Preferences.Flush();
         Preferences.SetString("other", "x");
+        Preferences.Flush();
         File.WriteAllText(Preferences.FilePath, "{\"ints\":{},\"te");
         Preferences.Unload();
         _bed.Init();
@@ -227,14 +229,17 @@ public sealed class PlayerSaveTests : IDisposable
     public void ASaveThatCannotBeWrittenIsToldOnceARun()
     {
         _bed.Init();
+        Preferences.Flush();
         Directory.CreateDirectory(Preferences.FilePath + ".tmp"); // the next write cannot make its temporary file
         Player.addCoins(5, Currency.Source.Gift, "", true);
         Player.RemoveCoins(2, Currency.Sink.BuyHabitat, "");
+        Player.FlushSaves();
         Assert.Contains("could not be written", _bed.Reported.Dialogs.Single());
         Assert.Equal(1003, Player.coins);
 
         Directory.Delete(Preferences.FilePath + ".tmp");
         Player.Save();
+        Player.FlushSaves();
         Assert.Single(_bed.Reported.Dialogs);
         Preferences.Unload();
         Assert.Equal(1003, JsonRecord.Read<PlayerSave>(Preferences.GetString(Player.SaveKey)).c);

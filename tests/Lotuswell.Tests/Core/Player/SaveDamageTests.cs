@@ -71,6 +71,7 @@ public sealed class SaveDamageTests : IDisposable
 
         Assert.Empty(KeptKeys);
         Assert.Equal(huge, File.ReadAllText(Assert.Single(Directory.GetFiles(_bed.Dir, Player.UnreadableKeyPrefix + "*"))));
+        Preferences.Flush();
         Assert.True(new FileInfo(Preferences.FilePath).Length < 100_000);
         Assert.Single(_bed.Reported.Dialogs);
     }
