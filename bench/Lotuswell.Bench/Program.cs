@@ -7,6 +7,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "sync-load") return SyncLoadBench.Run(args).GetAwaiter().GetResult();
+        if (args.Length > 0 && args[0] == "window-scenes") return WindowScenesBench.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
