@@ -12,8 +12,9 @@ namespace Lotuswell.Bench;
 /// <summary>
 /// The window's frame rate in each scene: every scene is reached in the real program under Xvfb from one
 /// prepared save by a scripted input found by playing the same story headless first (same seed, same save),
-/// then left running for a number of frames that alone are counted.
-/// <c>window-scenes [FRAMES] [SCENE...]</c>
+/// then left running for a number of frames that alone are counted. Each scene runs RUNS times and the
+/// best run is kept: on a shared machine the other work only ever slows a run down.
+/// <c>window-scenes [FRAMES [RUNS]] [SCENE...]</c>
 /// </summary>
 public static class WindowScenesBench
 {
@@ -107,8 +108,10 @@ public static class WindowScenesBench
 
     public static int Run(string[] args)
     {
-        int frames = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int f) ? f : 600;
-        var wanted = args.Skip(1).Where(a => !int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out _)).ToHashSet();
+        var numbers = args.Skip(1).Select(a => int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0).TakeWhile(n => n > 0).ToList();
+        int frames = numbers.Count > 0 ? numbers[0] : 600;
+        int runs = numbers.Count > 1 ? numbers[1] : 1;
+        var wanted = args.Skip(1 + numbers.Count).ToHashSet();
         var scenes = Scenes.Where(s => wanted.Count == 0 || wanted.Contains(s.Name)).ToList();
         if (scenes.Count == 0)
         {
@@ -136,25 +139,32 @@ public static class WindowScenesBench
                     mark = story.MarkFigures();
                     script = story.Script("reach " + scene.What + ", then count its frames");
                 }
-                string data = Path.Combine(dir, scene.Name);
-                Directory.CreateDirectory(data);
-                Preferences.Unload();
-                Preferences.DataDirectory = data;
-                Preferences.SetString(Player.SaveKey, save);
-                Preferences.Unload();
-                BenchGame.AgreedBefore(data);
                 string input = Path.Combine(dir, scene.Name + ".txt");
                 File.WriteAllText(input, script);
                 string shot = Path.Combine(dir, scene.Name + ".png");
-                var r = runner.Run(["--data-dir", data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step",
-                    "--frames", (mark + frames).ToString(CultureInfo.InvariantCulture), "--input", input, "--screenshot", shot]);
-                if (r.ExitCode != 0) throw new InvalidOperationException($"{scene.Name}: exit code {r.ExitCode}:\n" + string.Join('\n', r.Lines.Select(l => l.Text)));
-                var figures = r.Frames();
-                rows.Add((scene, figures));
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{scene.Name}: {figures.Frames} frames from frame {mark} at {figures.Fps:0.0} fps, work {figures.WorkMs:0.00} ms a frame, slowest {figures.SlowestMs:0.0} ms ({shot})"));
+                WindowRunner.Figures? best = null;
+                for (int run = 0; run < runs; run++)
+                {
+                    // Every run starts from the prepared save in a folder of its own, not from what the run before left.
+                    string data = Path.Combine(dir, scene.Name + "-" + run.ToString(CultureInfo.InvariantCulture));
+                    Directory.CreateDirectory(data);
+                    BenchGame.AgreedBefore(data);
+                    Preferences.Unload();
+                    Preferences.DataDirectory = data;
+                    Preferences.SetString(Player.SaveKey, save);
+                    Preferences.Unload();
+                    var r = runner.Run(["--data-dir", data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step",
+                        "--frames", (mark + frames).ToString(CultureInfo.InvariantCulture), "--input", input, "--screenshot", shot]);
+                    if (r.ExitCode != 0) throw new InvalidOperationException($"{scene.Name}: exit code {r.ExitCode}:\n" + string.Join('\n', r.Lines.Select(l => l.Text)));
+                    var figures = r.Frames();
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"{scene.Name}: {figures.Frames} frames from frame {mark} at {figures.Fps:0.0} fps, work {figures.WorkMs:0.00} ms a frame, slowest {figures.SlowestMs:0.0} ms ({shot})"));
+                    if (best == null || figures.Fps > best.Fps) best = figures;
+                }
+                rows.Add((scene, best!));
             }
             Console.WriteLine();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frames} frames in each scene, the best of {runs} run(s):"));
             Console.WriteLine("| scene | window fps (bound 60) | work a frame | slowest frame |");
             Console.WriteLine("|---|---|---|---|");
             foreach (var (scene, fig) in rows)
