@@ -12,8 +12,9 @@ namespace Lotuswell.Bench;
 /// <summary>
 /// The window's frame rate in each scene: every scene is reached in the real program under Xvfb from one
 /// prepared save by a scripted input found by playing the same story headless first (same seed, same save),
-/// then left running for a number of frames that alone are counted. Each scene runs RUNS times and the
-/// best run is kept: on a shared machine the other work only ever slows a run down.
+/// then left running for a number of frames that alone are counted. Each scene runs RUNS times, one round
+/// of every scene after another, and the best run is kept: on a shared machine the other work only ever
+/// slows a run down.
 /// <c>window-scenes [FRAMES [RUNS]] [SCENE...]</c>
 /// </summary>
 public static class WindowScenesBench
@@ -21,7 +22,8 @@ public static class WindowScenesBench
     const int Seed = 3;
     const long Coins = 5000;
 
-    sealed record Scene(string Name, string What, Action<ScriptedStory> Reach);
+    /// <summary>A scene, and how to reach it; none for the platform's check scene, which shows at once.</summary>
+    sealed record Scene(string Name, string What, Action<ScriptedStory>? Reach);
 
     static readonly Scene[] Scenes =
     [
@@ -52,6 +54,8 @@ public static class WindowScenesBench
         new("catalogue", "the catalogue, every code catalogued: 116 rows", s => OpenMenu<Frogedex>(s, "Veroderez")),
         new("supply-shop", "the supply shop over the habitat", s => OpenMenu<SupplyShop>(s, "Supply Shop")),
         new("frog-shop", "the frog shop over the habitat: 9 breeds", s => OpenMenu<ZuruZadu>(s, "ZuruZadu")),
+        // The machine's own measure: what the same runs allow a scene of known cost.
+        new("check", "for scale, the check scene of 500 moving sprites and 50 labels (--demo-load 500)", null),
     ];
 
     static T Page<T>() where T : LWPage =>
@@ -124,26 +128,29 @@ public static class WindowScenesBench
             var now = DateTime.UtcNow;
             string save = PreparedSave(now);
             using var runner = new WindowRunner();
-            var rows = new List<(Scene Scene, WindowRunner.Figures Figures)>();
+            var prepared = new List<(Scene Scene, string Input, int Mark)>();
             foreach (var scene in scenes)
             {
-                string script;
-                int mark;
-                using (var game = new BenchGame(Seed, now, save).Start())
+                if (scene.Reach == null)
                 {
-                    var story = new ScriptedStory(game);
-                    // The community invitation a habitat offers once from level 2 is declined first.
-                    story.DismissDialogs();
-                    scene.Reach(story);
-                    story.Wait(60);
-                    mark = story.MarkFigures();
-                    script = story.Script("reach " + scene.What + ", then count its frames");
+                    prepared.Add((scene, "", 1));
+                    continue;
                 }
+                using var game = new BenchGame(Seed, now, save).Start();
+                var story = new ScriptedStory(game);
+                // The community invitation a habitat offers once from level 2 is declined first.
+                story.DismissDialogs();
+                scene.Reach(story);
+                story.Wait(60);
+                int mark = story.MarkFigures();
                 string input = Path.Combine(dir, scene.Name + ".txt");
-                File.WriteAllText(input, script);
-                string shot = Path.Combine(dir, scene.Name + ".png");
-                WindowRunner.Figures? best = null;
-                for (int run = 0; run < runs; run++)
+                File.WriteAllText(input, story.Script("reach " + scene.What + ", then count its frames"));
+                prepared.Add((scene, input, mark));
+            }
+            var best = new Dictionary<Scene, WindowRunner.Figures>();
+            // Run after run goes through every scene, so that a busy spell of the machine falls on all of them alike.
+            for (int run = 0; run < runs; run++)
+                foreach (var (scene, input, mark) in prepared)
                 {
                     // Every run starts from the prepared save in a folder of its own, not from what the run before left.
                     string data = Path.Combine(dir, scene.Name + "-" + run.ToString(CultureInfo.InvariantCulture));
@@ -153,16 +160,17 @@ public static class WindowScenesBench
                     Preferences.DataDirectory = data;
                     Preferences.SetString(Player.SaveKey, save);
                     Preferences.Unload();
+                    string shot = Path.Combine(dir, scene.Name + ".png");
+                    string[] show = scene.Reach == null ? ["--demo-load", "500"] : ["--input", input];
                     var r = runner.Run(["--data-dir", data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step",
-                        "--frames", (mark + frames).ToString(CultureInfo.InvariantCulture), "--input", input, "--screenshot", shot]);
+                        "--frames", (mark + frames).ToString(CultureInfo.InvariantCulture), "--screenshot", shot, .. show]);
                     if (r.ExitCode != 0) throw new InvalidOperationException($"{scene.Name}: exit code {r.ExitCode}:\n" + string.Join('\n', r.Lines.Select(l => l.Text)));
                     var figures = r.Frames();
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"{scene.Name}: {figures.Frames} frames from frame {mark} at {figures.Fps:0.0} fps, work {figures.WorkMs:0.00} ms a frame, slowest {figures.SlowestMs:0.0} ms ({shot})"));
-                    if (best == null || figures.Fps > best.Fps) best = figures;
+                    if (!best.TryGetValue(scene, out var b) || figures.Fps > b.Fps) best[scene] = figures;
                 }
-                rows.Add((scene, best!));
-            }
+            var rows = prepared.Select(p => (p.Scene, Figures: best[p.Scene])).ToList();
             Console.WriteLine();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frames} frames in each scene, the best of {runs} run(s):"));
             Console.WriteLine("| scene | window fps (bound 60) | work a frame | slowest frame |");
