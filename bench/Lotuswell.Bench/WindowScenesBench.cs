@@ -168,7 +168,7 @@ public static class WindowScenesBench
                     var figures = r.Frames();
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"{scene.Name}: {figures.Frames} frames from frame {mark} at {figures.Fps:0.0} fps, work {figures.WorkMs:0.00} ms a frame, slowest {figures.SlowestMs:0.0} ms ({shot})"));
-                    if (!best.TryGetValue(scene, out var b) || figures.Fps > b.Fps) best[scene] = figures;
+                    if (!best.TryGetValue(scene, out var b) || figures.Fps > b.Fps || (figures.Fps == b.Fps && figures.WorkMs < b.WorkMs)) best[scene] = figures;
                 }
             var rows = prepared.Select(p => (p.Scene, Figures: best[p.Scene])).ToList();
             Console.WriteLine();
