@@ -1,40 +1,24 @@
 using BenchmarkDotNet.Attributes;
 using Lotuswell.Core;
 using Lotuswell.Game;
-using Lotuswell.Platform.Backends;
-using Lotuswell.Platform.Engine;
 using Lotuswell.Scenes;
 
 namespace Lotuswell.Bench;
 
 /// <summary>One headless frame of a running race: five racers hopping, eight dragonflies and the heads-up display.</summary>
-[MemoryDiagnoser]
-public class RaceFrameBench
+public class RaceFrameBench : GameBench
 {
-    GameHost _host = null!;
-    string _dir = "";
     RacePage _race = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        _dir = Path.Combine(Path.GetTempPath(), "lw-bench-" + Guid.NewGuid().ToString("N"));
-        Preferences.DataDirectory = _dir;
-        var backend = new HeadlessBackend(AssetManifest.Load(Path.Combine(Resources.Root, "manifest.json")));
-        backend.Open(new BackendOptions());
-        _host = new GameHost(backend, 1f);
-        var game = new LWGame();
-        game.Awake();
-        game.Start();
-        foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>()) Player.Tips[VHTutorial.GetStepTipName(step)] = true;
-
+        StartGame();
+        var before = LWGame.currentPage;
         LWGame.PushPage(LoadingPage.LoadRace(Player.frogsForTank(1)[0]), false);
-        for (int i = 0; i < 240 && LWGame.currentPage is not RacePage; i++) _host.Step();
-        if (LWGame.currentPage is not RacePage race || race.racers.Count != 5)
-            throw new InvalidOperationException("The race was not built");
-        _race = race;
-        _host.Run(180);
+        _race = Game.WaitFor<RacePage>(before);
+        if (_race.racers.Count != 5) throw new InvalidOperationException("The race was not built");
+        Game.Frames(180);
         if (!_race.countDownDone) throw new InvalidOperationException("The countdown did not end");
     }
 
@@ -48,12 +32,6 @@ public class RaceFrameBench
             r.Y = -70;
             r.raceFinished = false;
         }
-        _host.Step();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+        Game.Host.Step();
     }
 }

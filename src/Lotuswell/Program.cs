@@ -6,8 +6,12 @@ namespace Lotuswell;
 
 public static class Program
 {
+    /// <summary>When Main began, for the start-up figure.</summary>
+    static long _started;
+
     public static int Main(string[] args)
     {
+        _started = System.Diagnostics.Stopwatch.GetTimestamp();
         ProgramOptions options;
         try { options = ProgramOptions.Parse(args); }
         catch (ArgumentException e)
@@ -69,7 +73,9 @@ public static class Program
             if (o.FixedStep) host.FixedStep = true;
             script?.Attach(host, backend is RaylibBackend r ? r.Inject : ((HeadlessBackend)backend).Inject);
             GameStart.Begin(host, o);
-            host.Run(o.Frames);
+            host.Run(1);
+            Log.Info($"lotuswell: first frame presented {System.Diagnostics.Stopwatch.GetElapsedTime(_started).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture)} ms after start");
+            host.Run(o.Frames - 1);
             Log.Info("frames: " + host.Stats.Describe());
 
             int code = 0;

@@ -20,11 +20,13 @@ namespace Lotuswell.Platform.Backends;
 /// 71  backspace
 /// 72  enter
 /// 80  pause | resume | close      minimise, restore, close the window
+/// 90  figures                     the run's frame figures count from this frame on
 /// </code>
 /// </summary>
 public sealed class InputScript
 {
     readonly SortedDictionary<int, List<InputEvent>> _byFrame = new();
+    readonly SortedSet<int> _figuresFrom = new();
 
     /// <summary>The last frame that carries an event (0 when empty).</summary>
     public int LastFrame => _byFrame.Count == 0 ? 0 : _byFrame.Keys.Max();
@@ -51,6 +53,12 @@ public sealed class InputScript
             pending.Clear();
             AppendFrame(frame, pending);
             foreach (var e in pending) inject(e);
+            // The frame before is the last one of the old count and the start of the new: frames from this one on are counted.
+            if (_figuresFrom.Contains(frame))
+            {
+                host.Stats.Restart();
+                Log.Info($"frames: counted from frame {frame.ToString(CultureInfo.InvariantCulture)} on");
+            }
         }
         // The next frame to run is FrameCount + 1; after a frame's update it is still counted as running.
         Feed((int)host.FrameCount + 1);
@@ -162,6 +170,7 @@ public sealed class InputScript
             case "pause": NoArgs(args); Add(frame, new InputEvent(InputEventKind.Pause)); break;
             case "resume": NoArgs(args); Add(frame, new InputEvent(InputEventKind.Resume)); break;
             case "close": NoArgs(args); Add(frame, new InputEvent(InputEventKind.CloseRequested)); break;
+            case "figures": NoArgs(args); _figuresFrom.Add(frame); break;
             default: throw new FormatException($"unknown action '{head[1]}'");
         }
     }

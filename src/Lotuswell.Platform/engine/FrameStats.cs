@@ -40,6 +40,15 @@ public sealed class FrameStats
         Frames++;
     }
 
+    /// <summary>Forgets what was counted: the next frame is taken as the first again.</summary>
+    public void Restart()
+    {
+        _started = false;
+        _workSeconds = 0;
+        SlowestMilliseconds = 0;
+        Frames = 0;
+    }
+
     /// <summary>"N at X fps, work Y ms a frame, slowest Z ms".</summary>
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
         $"{Frames} at {FramesPerSecond:0.0} fps, work {WorkMilliseconds:0.00} ms a frame, slowest {SlowestMilliseconds:0.0} ms");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lotuswell.Platform.Backends;
+using Lotuswell.Tests.Driver;
 
 namespace Lotuswell.Tests.Window;
 
@@ -41,6 +42,18 @@ public class InputScriptTests
         Assert.Empty(At(s, 12));
     }
 
+    [Fact]
+    public void AFiguresStepCountsTheRunsFramesFromItsFrameOn()
+    {
+        using var d = GameDriver.Toolkit();
+        InputScript.Parse("50 figures\n").Attach(d.Host, d.Backend.Inject);
+        d.Frames(48);
+        Assert.Equal(47, d.Host.Stats.Frames);
+        d.Frames(52);
+        Assert.Equal(51, d.Host.Stats.Frames);
+        Assert.Contains(d.LogLines, l => l.Contains("frames: counted from frame 50 on", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("0 tap 1 1", "not a frame number")]
     [InlineData("x tap 1 1", "not a frame number")]
@@ -49,6 +62,7 @@ public class InputScriptTests
     [InlineData("5 tap 1 NaN", "not a number")]
     [InlineData("5 drag 0 0 1 1 0", "1 or more frames")]
     [InlineData("5 back now", "no arguments")]
+    [InlineData("5 figures 3", "no arguments")]
     [InlineData("5 jump", "unknown action 'jump'")]
     [InlineData("5", "expected FRAME ACTION")]
     [InlineData("5 type", "type needs text")]
