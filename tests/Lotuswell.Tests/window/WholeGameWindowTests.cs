@@ -1,0 +1,237 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Lotuswell.Core;
+using Lotuswell.Game;
+using Lotuswell.Menus;
+using Lotuswell.Platform.Engine;
+using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
+using Lotuswell.Services;
+using Lotuswell.Tests.Driver;
+using Lotuswell.Tests.Sync;
+using Lotuswell.UI;
+using Xunit.Abstractions;
+
+namespace Lotuswell.Tests.Window;
+
+/// <summary>
+/// The whole game played with the mouse in the real window, from a new player's first start, as a chain of legs:
+/// each leg is a program start from the previous leg's data directory that ends by closing the window, so its
+/// save is read back and checked against the same leg played headless first (same seed, same save, same frames).
+/// A later leg starts with the clock moved on, as a player coming back later. Each scene's picture is written
+/// to docs/tour in the repository (the README's tour shows some of them).
+/// </summary>
+public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper output) : IClassFixture<XvfbServer>, IDisposable
+{
+    const int Seed = 4;
+    const int FirstStepFrame = 150;
+    const int FramesBetweenSteps = 45;
+
+    readonly string _dir = Directory.CreateTempSubdirectory("lw-whole-game-").FullName;
+    readonly LocalSyncService _service = new();
+    readonly string _tour = TourDirectory();
+    string Data => Path.Combine(_dir, "data");
+
+    public void Dispose()
+    {
+        _service.Dispose();
+        Directory.Delete(_dir, true);
+    }
+
+    string File(string name) => Path.Combine(_dir, name);
+
+    /// <summary>docs/tour beside the solution the tests were built from, else a folder in the temporary directory.</summary>
+    static string TourDirectory()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (System.IO.File.Exists(Path.Combine(d.FullName, "Lotuswell.sln"))) return Path.Combine(d.FullName, "docs", "tour");
+        return Path.Combine(Path.GetTempPath(), "lotuswell-tour");
+    }
+
+    /// <summary>What a leg left: the save as the rehearsal ended it and as the window stored it, and the window's output.</summary>
+    sealed record LegResult(PlayerSave Expected, PlayerSave Stored, string Output, List<string> Shots);
+
+    /// <summary>
+    /// Plays a leg headless on a copy of the data directory, then the same steps in the window on the data
+    /// directory itself; <paramref name="clockOffset"/> seconds later than now for both.
+    /// </summary>
+    LegResult Leg(string name, Action<WindowStory, Func<string, string>> play, double clockOffset = 0, bool firstStart = false)
+    {
+        string rehearsal = File(name + "-rehearsal");
+        if (Directory.Exists(Data)) CopyDirectory(Data, rehearsal);
+        var shots = new List<string>();
+        string Shot(string scene)
+        {
+            shots.Add(scene);
+            return Path.Combine(_tour, scene + ".png");
+        }
+        PlayerSave expected;
+        string script;
+        Preferences.Unload();
+        using (var game = new GameDriver(DateTime.UtcNow.AddSeconds(clockOffset), Seed, dataDir: rehearsal, privacyAccepted: !firstStart))
+        {
+            // The window reads dates (the daily shops, the clock) in the machine's zone, so the rehearsal does too.
+            Clock.Zone = TimeZoneInfo.Local;
+            game.Start();
+            var story = new WindowStory(game, FirstStepFrame, FramesBetweenSteps);
+            play(story, Shot);
+            story.Close();
+            expected = JsonRecord.Read<PlayerSave>(JsonRecord.Write(game.Save));
+            script = story.Script(name);
+        }
+        Preferences.Unload();
+        System.IO.File.WriteAllText(File(name + ".txt"), script);
+        int frames = script.Split('\n').Where(l => l.Length > 0 && char.IsDigit(l[0])).Max(l => int.Parse(l.Split(' ')[0], CultureInfo.InvariantCulture)) + 60;
+        var args = new List<string>
+        {
+            "--data-dir", Data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--set", "sync.host=" + _service.Url,
+            "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", File(name + ".txt"),
+        };
+        if (clockOffset != 0) args.AddRange(["--clock-offset", clockOffset.ToString(CultureInfo.InvariantCulture)]);
+        if (firstStart) args.Add(WindowRun.AskPrivacy);
+        var r = WindowRun.Run(server, [.. args]);
+        Assert.True(r.ExitCode == 0, $"{name}: exit code {r.ExitCode}:\n{r.Output}");
+        foreach (var line in r.Output.Split('\n').Where(l => l.Contains("frames: ", StringComparison.Ordinal))) output.WriteLine($"{name}: {line.Trim()}");
+        Preferences.Unload();
+        Preferences.DataDirectory = Data;
+        var stored = JsonRecord.Read<PlayerSave>(Preferences.GetString(Player.SaveKey));
+        Preferences.Unload();
+        foreach (var scene in shots)
+        {
+            var path = Path.Combine(_tour, scene + ".png");
+            Assert.True(System.IO.File.Exists(path), $"{name}: no picture of {scene}:\n{r.Output}");
+            var png = PngImage.Read(path);
+            Assert.Equal((640, 1136), (png.Width, png.Height));
+        }
+        return new LegResult(expected, stored, r.Output, shots);
+    }
+
+    static void CopyDirectory(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) System.IO.File.Copy(f, Path.Combine(to, Path.GetFileName(f)), true);
+    }
+
+    /// <summary>The parts of a save a player notices, to compare the window's with the rehearsal's.</summary>
+    static object Summary(PlayerSave s) => new
+    {
+        coins = s.c, stamps = s.s, potions = s.p, tanks = s.nt, level = s.l,
+        frogs = string.Join(" ", s.f.OrderBy(f => f.u).Select(f => $"{f.u}@{f.t}{(f.w != 0 ? "w" : "")}")),
+        shipments = s.sh.Count, catalogue = string.Join(",", s.fd),
+    };
+
+    static void SameState(LegResult leg) => Assert.Equal(Summary(leg.Expected), Summary(leg.Stored));
+
+    static T Top<T>() => Assert.IsType<T>(LWMenuContainer.topMenu);
+
+    // ---- the legs
+
+    /// <summary>First start: the agreement, the habitat, a starter's details, the pond until it is tamed, breeding, the nursery.</summary>
+    void FirstStart(WindowStory story, Func<string, string> shot)
+    {
+        var game = story.Game;
+        story.Wait(0);
+        Assert.Equal(PrivacyPolicy.AGREEMENT, game.Dialog.Message);
+        story.Screenshot(shot("01-agreement"));
+        var said = story.AnswerDialogs();
+        output.WriteLine("first start: " + string.Join(" | ", said));
+        Assert.True(VHAdManager.adsOffered);
+        story.Screenshot(shot("02-habitat"));
+        var starters = Player.frogsForTank(1);
+        Assert.Equal(2, starters.Count);
+        Assert.All(starters, f => Assert.True(f.isWild));
+
+        var details = story.OpenDetails(starters[0]);
+        story.AnswerDialogs();
+        story.Screenshot(shot("03-frog-details"));
+        story.TapNode(details.pondButton!, 60);
+        var pond = Assert.IsType<PondPage>(LWGame.currentPage);
+        story.AnswerDialogs();
+        HopForFlies(story, pond, 16);
+        story.Screenshot(shot("04-pond"));
+        if (starters[0].isWild)
+        {
+            story.TapNode(pond.tamingPanel!);
+            story.Press("Tame");
+        }
+        story.AnswerDialogs();
+        Assert.False(starters[0].isWild);
+        LeavePond(story);
+
+        // The other starter is tamed with a potion, so the two can breed.
+        details = story.OpenDetails(starters[1]);
+        story.TapNode(details.pondButton!, 60);
+        pond = Assert.IsType<PondPage>(LWGame.currentPage);
+        story.AnswerDialogs();
+        story.TapNode(pond.tamingPanel!);
+        story.Press("Tame");
+        story.AnswerDialogs();
+        Assert.False(starters[1].isWild);
+        LeavePond(story);
+
+        details = story.OpenDetails(starters[0]);
+        story.TapNode(details.breedButton!);
+        var breed = Top<BreedMenu>();
+        story.AnswerDialogs();
+        story.TapNode(breed.mateButtons.Single());
+        story.Screenshot(shot("05-breeding"));
+        story.TapNode(breed.breedButton);
+        story.Press("Breed");
+        story.Press("View Nursery", 60);
+        story.AnswerDialogs();
+        Assert.Equal("nursery", LWGame.currentPage!.Name);
+        Assert.Single(Player.frogsForTank(0));
+        story.Screenshot(shot("06-nursery"));
+    }
+
+    static void LeavePond(WindowStory story)
+    {
+        story.TapNode(Hud.instance!.closeButton);
+        story.Press("Leave", 60);
+        Assert.IsType<TankPage>(LWGame.currentPage);
+        story.AnswerDialogs();
+    }
+
+    /// <summary>Hops towards whichever pad's path passes nearest a dragonfly, until the flies tame the frog.</summary>
+    static void HopForFlies(WindowStory story, PondPage pond, int hops)
+    {
+        for (int i = 0; i < hops && pond.frogInfo.isWild; i++)
+        {
+            var from = pond.frog.Position;
+            var pad = pond.pads.Where(p => p != pond.pad && Tappable(pond, p))
+                .OrderBy(p => pond.dragonflies.Min(f => DistanceToSegment(f.Position, from, p.padPosition)))
+                .First();
+            story.Tap(pad.padSprite.LocalToGlobal(Vector2.Zero), 2);
+            for (int k = 0; k < 60 && pond.targetPad != null; k++) story.Wait(3);
+            story.Wait(10);
+            story.AnswerDialogs();
+        }
+    }
+
+    static bool Tappable(PondPage pond, Pad p)
+    {
+        var q = p.padSprite.LocalToGlobal(Vector2.Zero);
+        return MathF.Abs(q.X) < Director.HalfWidth - 40 && MathF.Abs(q.Y) < Director.HalfHeight - 150
+            && !pond.pads.Any(o => o != p && o.touchInPad(q));
+    }
+
+    static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / Math.Max(ab.LengthSquared(), 1e-6f), 0, 1);
+        return Vector2.Distance(p, a + t * ab);
+    }
+
+    [WindowFact]
+    public void WholeGameIsPlayedInTheWindowFromAFirstStart()
+    {
+        Directory.CreateDirectory(_tour);
+        var first = Leg("first-start", FirstStart, firstStart: true);
+        Assert.Matches(new Regex("sync: player id [0-9A-Z]+ issued"), first.Output);
+        SameState(first);
+        Assert.All(first.Stored.f.Where(f => f.t == 1), f => Assert.Equal(0, f.w));
+        Assert.True(first.Stored.lfl > 0, "no fly was eaten in the pond");
+        var egg = Assert.Single(first.Stored.f, f => f.t == 0);
+    }
+}
