@@ -185,6 +185,60 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         story.Screenshot(shot("06-nursery"));
     }
 
+    /// <summary>An hour later: the egg has hatched; the first habitat, the main menu and every menu it opens.</summary>
+    void Hatched(WindowStory story, Func<string, string> shot)
+    {
+        var game = story.Game;
+        story.Wait(0);
+        story.AnswerDialogs();
+        Assert.Equal("nursery", LWGame.currentPage!.Name);
+        var baby = Assert.Single(Player.frogsForTank(0));
+        Assert.False(baby.isEgg, "the egg has not hatched an hour later");
+        story.Screenshot(shot("07-hatched"));
+        ViewHabitat(story, 1);
+
+        story.TapNode(Hud.instance!.menuButton);
+        story.AnswerDialogs();
+        Top<MainMenu>();
+        story.Screenshot(shot("08-main-menu"));
+        foreach (var (caption, scene) in new[]
+        {
+            ("Awards", "awards"), ("Sets", "sets"), ("Supply Shop", "supply-shop"), ("ZuruZadu", "frog-shop"), ("Pro Shop", "pro-shop"),
+            ("Free Gifts", "free-gifts"), ("Mailbox", "mailbox"), ("Lost & Found", "lost-and-found"), ("Cloud", "cloud"),
+            ("Settings", "settings"), ("Veroderez", "catalogue"),
+        })
+        {
+            if (LWMenuContainer.topMenu is not MainMenu)
+            {
+                story.TapNode(Hud.instance!.menuButton);
+                story.AnswerDialogs();
+            }
+            story.TapNode(Top<MainMenu>().ButtonFor(caption), 60);
+            story.AnswerDialogs();
+            Assert.IsNotType<MainMenu>(LWMenuContainer.topMenu);
+            output.WriteLine($"{caption}: {LWMenuContainer.topMenu?.GetType().Name}");
+            story.Screenshot(shot("menu-" + scene));
+            // Closing goes back one menu at a time; some close every menu at once.
+            for (int i = 0; i < 4 && LWMenuContainer.topMenu is { } m && m is not MainMenu; i++)
+            {
+                story.TapNode(Hud.instance!.closeButton);
+                story.AnswerDialogs();
+            }
+        }
+        for (int i = 0; i < 3 && LWMenuContainer.menus.Count > 0; i++) story.TapNode(Hud.instance!.closeButton);
+        Assert.Empty(LWMenuContainer.menus);
+        Assert.IsType<TankPage>(LWGame.currentPage);
+    }
+
+    static void ViewHabitat(WindowStory story, long tank)
+    {
+        story.TapNode(Hud.instance!.tankTab);
+        story.AnswerDialogs();
+        story.TapNode(Top<TankList>().RowFor(tank)!, 60);
+        story.AnswerDialogs();
+        Assert.Equal((uint)tank, Assert.IsType<TankPage>(LWGame.currentPage).tankID);
+    }
+
     static void LeavePond(WindowStory story)
     {
         story.TapNode(Hud.instance!.closeButton);
@@ -233,5 +287,9 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         Assert.All(first.Stored.f.Where(f => f.t == 1), f => Assert.Equal(0, f.w));
         Assert.True(first.Stored.lfl > 0, "no fly was eaten in the pond");
         var egg = Assert.Single(first.Stored.f, f => f.t == 0);
+
+        var hatched = Leg("hatched", Hatched, clockOffset: 3600);
+        SameState(hatched);
+        Assert.Contains(hatched.Stored.f, f => f.u == egg.u);
     }
 }
