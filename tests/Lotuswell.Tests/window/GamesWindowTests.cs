@@ -120,7 +120,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
     /// The lit pads after swapping neighbours <paramref name="a"/> and <paramref name="b"/> (b right of or below
     /// a): the pair turns to face each other, as the page turns them, and runs of three of one colour and facing light.
     /// </summary>
-    static int LitAfterSwap(LWPuzzlePage puzzle, int a, int b)
+    internal static int LitAfterSwap(LWPuzzlePage puzzle, int a, int b)
     {
         const int n = LWPuzzlePage.BOARDLEN;
         var colour = puzzle.boardFrogs.Select(f => f.dna.baseColorId).ToArray();

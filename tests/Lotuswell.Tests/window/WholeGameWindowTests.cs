@@ -26,7 +26,7 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
 {
     const int Seed = 4;
     const int FirstStepFrame = 150;
-    const int FramesBetweenSteps = 45;
+    const int FramesBetweenSteps = 30;
 
     readonly string _dir = Directory.CreateTempSubdirectory("lw-whole-game-").FullName;
     readonly LocalSyncService _service = new();
@@ -230,6 +230,125 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         Assert.IsType<TankPage>(LWGame.currentPage);
     }
 
+    /// <summary>Each game of the games list to its end: a race to its result, the colour-line board, the grid search out of attempts.</summary>
+    void Games(WindowStory story, Func<string, string> shot)
+    {
+        var game = story.Game;
+        story.Wait(0);
+        story.AnswerDialogs();
+        Assert.Equal(1u, Assert.IsType<TankPage>(LWGame.currentPage).tankID);
+
+        var frog = OpenGame(story, 0, shot("09-games-list"));
+        long coins = Player.coins;
+        int cost = Frog.raceCostForPattern(frog.dna);
+        story.Press("Race");
+        var race = WaitForPage<RacePage>(story);
+        story.AnswerDialogs();
+        story.Wait(240);
+        story.Screenshot(shot("10-race"));
+        for (int i = 0; i < 200 && !race.raceDone; i++) story.Wait(30);
+        Assert.True(race.raceDone, "the race did not end in 100 seconds");
+        int rank = race.playerRank;
+        story.Wait(30);
+        story.Screenshot(shot("11-race-result"));
+        story.Press(rank == 1 ? "Take Coins" : "Continue", 60);
+        story.AnswerDialogs();
+        double factor = rank switch { 1 => 1.75, 2 => 1.25, 3 => 0.75, _ => 0 };
+        Assert.Equal(coins - cost + (int)(factor * cost), Player.coins);
+        Assert.IsType<TankPage>(LWGame.currentPage);
+        output.WriteLine($"race: rank {rank}, cost {cost}");
+
+        frog = OpenGame(story, 2, null);
+        long happiness = frog.h;
+        var puzzle = WaitForPage<LWPuzzlePage>(story);
+        story.AnswerDialogs();
+        const int n = LWPuzzlePage.BOARDLEN;
+        // Each swap the one of all neighbour pairs that lights the most pads, until the board is lit or no swap lights more.
+        int moves = 0;
+        for (; moves < 12 && puzzle.percent < 100; moves++)
+        {
+            var pairs = Enumerable.Range(0, n * n).SelectMany(j => new[] { (j, j + 1), (j, j + n) })
+                .Where(p => p.Item2 < n * n && (p.Item2 == p.Item1 + n || p.Item1 % n < n - 1));
+            var (a, b) = pairs.MaxBy(p => GamesWindowTests.LitAfterSwap(puzzle, p.Item1, p.Item2));
+            if (GamesWindowTests.LitAfterSwap(puzzle, a, b) * 100 / 36 <= puzzle.percent && moves > 0) break;
+            story.TapNode(puzzle.pads[a].padSprite);
+            story.TapNode(puzzle.pads[b].padSprite);
+            story.AnswerDialogs();
+        }
+        story.Screenshot(shot("12-colour-line-board"));
+        Assert.True(puzzle.percent > 0, "no pad was lit");
+        Assert.True(frog.h >= happiness, "the board did not cheer the frog");
+        output.WriteLine($"colour-line board: {puzzle.percent}% after {moves} swaps");
+        LeaveGame(story);
+
+        frog = OpenGame(story, 1, null);
+        cost = Frog.searchCostForPattern(frog.dna);
+        coins = Player.coins;
+        story.Press("Search");
+        var search = WaitForPage<TZPuzzlePage>(story);
+        story.AnswerDialogs();
+        Assert.Equal(coins - cost, Player.coins);
+        const int m = TZPuzzlePage.BOARDLEN;
+        char Under(int j) => search.Cell(m - 1 - j / m, j % m);
+        // The pads with something under them first: the guide frogs' shapes and the prizes.
+        var order = new Queue<int>(Enumerable.Range(0, m * m).OrderBy(j => Under(j) == '\0' ? 1 : 0));
+        int flips = 0;
+        while (search.attemptsRemaining > 0 && order.Count > 0)
+        {
+            story.TapNode(search.pads[order.Dequeue()].padSprite);
+            flips++;
+            // A shape found in full offers its frog: sold for coins.
+            while (game.Dialog.IsShown && game.Dialog.Captions.Contains("Sell")) story.Press("Sell");
+            story.AnswerDialogs();
+            if (flips == 6) story.Screenshot(shot("13-grid-search"));
+        }
+        Assert.Equal(0, search.attemptsRemaining);
+        output.WriteLine($"grid search: {flips} flips, coins {coins - cost} -> {Player.coins}");
+        LeaveGame(story);
+    }
+
+    /// <summary>
+    /// Leaves a game for the habitat: no to more attempts (for a video or potions), the close button, "Leave".
+    /// </summary>
+    static void LeaveGame(WindowStory story)
+    {
+        var game = story.Game;
+        for (int i = 0; i < 10 && LWGame.currentPage is not TankPage; i++)
+        {
+            story.Wait(20);
+            game.SettleDialog();
+            if (!game.Dialog.IsShown) story.TapNode(Hud.instance!.closeButton);
+            else if (game.Dialog.Captions.Contains("Leave")) story.Press("Leave", 60);
+            else if (game.Dialog.Captions.Contains("No")) story.Press("No");
+            else story.AnswerDialogs();
+        }
+        story.AnswerDialogs();
+        Assert.IsType<TankPage>(LWGame.currentPage);
+    }
+
+    /// <summary>Lets the loading page build the scene.</summary>
+    static T WaitForPage<T>(WindowStory story)
+    {
+        for (int i = 0; i < 60 && LWGame.currentPage is not T; i++) story.Wait(10);
+        story.Wait(20);
+        return Assert.IsType<T>(LWGame.currentPage);
+    }
+
+    /// <summary>Taps the first habitat frog until its details open, its games button and the game's row of the list.</summary>
+    FrogInfo OpenGame(WindowStory story, int row, string? listShot)
+    {
+        var tank = Assert.IsType<TankPage>(LWGame.currentPage);
+        var frog = tank.frogs.First(f => f.fInfo is { isWild: false, isEgg: false }).fInfo!;
+        var details = story.OpenDetails(frog);
+        story.AnswerDialogs();
+        story.TapNode(details.gamesButton!);
+        story.AnswerDialogs();
+        var list = Top<GameList>();
+        if (listShot != null) story.Screenshot(listShot);
+        story.TapNode(list.list.ItemAtIndex(row));
+        return frog;
+    }
+
     static void ViewHabitat(WindowStory story, long tank)
     {
         story.TapNode(Hud.instance!.tankTab);
@@ -291,5 +410,8 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         var hatched = Leg("hatched", Hatched, clockOffset: 3600);
         SameState(hatched);
         Assert.Contains(hatched.Stored.f, f => f.u == egg.u);
+
+        var games = Leg("games", Games, clockOffset: 3700);
+        SameState(games);
     }
 }
