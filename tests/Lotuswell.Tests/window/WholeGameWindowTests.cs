@@ -8,6 +8,7 @@ using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
 using Lotuswell.Scenes;
 using Lotuswell.Services;
+using Lotuswell.Sync;
 using Lotuswell.Tests.Driver;
 using Lotuswell.Tests.Sync;
 using Lotuswell.UI;
@@ -32,6 +33,7 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
     readonly LocalSyncService _service = new();
     readonly string _tour = TourDirectory();
     string Data => Path.Combine(_dir, "data");
+    string WebHost => "web.host=" + _service.Url;
 
     public void Dispose()
     {
@@ -56,7 +58,8 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
     /// Plays a leg headless on a copy of the data directory, then the same steps in the window on the data
     /// directory itself; <paramref name="clockOffset"/> seconds later than now for both.
     /// </summary>
-    LegResult Leg(string name, Action<WindowStory, Func<string, string>> play, double clockOffset = 0, bool firstStart = false)
+    LegResult Leg(string name, Action<WindowStory, Func<string, string>> play, double clockOffset = 0, bool firstStart = false,
+        IReadOnlyList<VHSyncItem>? gifts = null)
     {
         string rehearsal = File(name + "-rehearsal");
         if (Directory.Exists(Data)) CopyDirectory(Data, rehearsal);
@@ -73,19 +76,24 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         {
             // The window reads dates (the daily shops, the clock) in the machine's zone, so the rehearsal does too.
             Clock.Zone = TimeZoneInfo.Local;
+            // The weekly sets come from the local service in both.
+            Settings.Load(rehearsal, [WebHost]);
             game.Start();
+            // The window fetches the waiting gifts from the service as it starts; here they are handed over as it starts.
+            if (gifts != null) LWSyncItems.instance.HandleSyncItems(gifts);
             var story = new WindowStory(game, FirstStepFrame, FramesBetweenSteps);
             play(story, Shot);
             story.Close();
             expected = JsonRecord.Read<PlayerSave>(JsonRecord.Write(game.Save));
             script = story.Script(name);
         }
+        Settings.Reset();
         Preferences.Unload();
         System.IO.File.WriteAllText(File(name + ".txt"), script);
         int frames = script.Split('\n').Where(l => l.Length > 0 && char.IsDigit(l[0])).Max(l => int.Parse(l.Split(' ')[0], CultureInfo.InvariantCulture)) + 60;
         var args = new List<string>
         {
-            "--data-dir", Data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--set", "sync.host=" + _service.Url,
+            "--data-dir", Data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--set", "sync.host=" + _service.Url, "--set", WebHost,
             "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", File(name + ".txt"),
         };
         if (clockOffset != 0) args.AddRange(["--clock-offset", clockOffset.ToString(CultureInfo.InvariantCulture)]);
@@ -185,7 +193,7 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         story.Screenshot(shot("06-nursery"));
     }
 
-    /// <summary>An hour later: the egg has hatched; the first habitat, the main menu and every menu it opens.</summary>
+    /// <summary>An hour later: the egg has hatched; the first habitat, the main menu and the menus the later legs do not use.</summary>
     void Hatched(WindowStory story, Func<string, string> shot)
     {
         var game = story.Game;
@@ -203,9 +211,8 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         story.Screenshot(shot("08-main-menu"));
         foreach (var (caption, scene) in new[]
         {
-            ("Awards", "awards"), ("Sets", "sets"), ("Supply Shop", "supply-shop"), ("ZuruZadu", "frog-shop"), ("Pro Shop", "pro-shop"),
-            ("Free Gifts", "free-gifts"), ("Mailbox", "mailbox"), ("Lost & Found", "lost-and-found"), ("Cloud", "cloud"),
-            ("Settings", "settings"), ("Veroderez", "catalogue"),
+            // The shops, the sets, the gifts, the mailbox, settings and the catalogue are used in the later legs.
+            ("Awards", "awards"), ("Lost & Found", "lost-and-found"), ("Cloud", "cloud"),
         })
         {
             if (LWMenuContainer.topMenu is not MainMenu)
@@ -326,6 +333,155 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         Assert.IsType<TankPage>(LWGame.currentPage);
     }
 
+    /// <summary>
+    /// The maker's gifts (VIP, which allows a second habitat at level 1, and coins) taken from the gift button; a frog
+    /// ordered in the daily frog shop and scenery in the supply shop, both shipped to the mailbox; a weekly set; the free
+    /// stamps of the pro shop; a sponsor break watched for a free gift; sounds switched off in settings; a second
+    /// habitat bought.
+    /// </summary>
+    void Shopping(WindowStory story, Func<string, string> shot)
+    {
+        var game = story.Game;
+        story.Wait(0);
+        story.AnswerDialogs();
+        Assert.True(Hud.instance!.syncButton.Visible, "the maker's gifts are not waiting");
+        story.TapNode(Hud.instance!.syncButton);
+        story.Screenshot(shot("14-gift"));
+        story.AnswerDialogs();
+        Assert.True(Player.isVIP);
+
+        OpenFromMainMenu(story, "ZuruZadu");
+        var shop = Top<ZuruZadu>();
+        story.Screenshot(shot("15-frog-shop"));
+        _ordered = shop.stock[1].copy();
+        story.TapNode(shop.list.ItemAtIndex(1));
+        story.Press("Buy");
+        story.AnswerDialogs();
+        Assert.Single(Player.shipments);
+        CloseMenus(story);
+
+        OpenFromMainMenu(story, "Supply Shop");
+        var supply = Top<SupplyShop>();
+        int row = Enumerable.Range(0, supply.list.ItemCount()).First(i =>
+            supply.list.ItemAtIndex(i).itemObj is int id && SceneryTable.sceneryInfoWithID(id) is { } info && info.level <= Player.userLevel
+            && info.BuyPrice <= Player.coins && info.BuyPrice > 0);
+        story.TapRow(supply.list.ItemAtIndex(row));
+        story.Press("Buy");
+        story.Screenshot(shot("16-supply-shop"));
+        story.AnswerDialogs();
+        Assert.Equal(2, Player.shipments.Count);
+        CloseMenus(story);
+
+        OpenFromMainMenu(story, "Sets");
+        var sets = Top<Sets>();
+        story.TapNode(sets.getSetButton);
+        // The list comes from the service: real time goes by here as in the window.
+        for (int i = 0; i < 200 && sets.loadingDialog != null; i++)
+        {
+            Thread.Sleep(20);
+            story.Wait(2);
+        }
+        story.Wait(30);
+        story.AnswerDialogs();
+        // With no set yet the player chooses one of the week's.
+        var chooser = Top<AvailableSets>();
+        story.Screenshot(shot("17-weekly-sets"));
+        story.TapRow(chooser.list.ItemAtIndex(0), 45);
+        story.AnswerDialogs();
+        Assert.NotNull(Top<Sets>().currentSet);
+        story.Screenshot(shot("17-weekly-set-chosen"));
+        CloseMenus(story);
+
+        OpenFromMainMenu(story, "Pro Shop");
+        var pro = Top<ProShop>();
+        long stamps = Player.stamps;
+        story.TapNode(pro.freeStampItem);
+        story.AnswerDialogs();
+        Assert.True(Player.stamps > stamps, "no free stamps in the pro shop");
+        story.Screenshot(shot("18-pro-shop"));
+        CloseMenus(story);
+
+        story.TapNode(Hud.instance!.freeGiftButton);
+        story.AnswerDialogs();
+        var gifts = Top<FreeGifts>();
+        story.Screenshot(shot("19-free-gifts"));
+        story.TapRow(gifts.list.ItemAtIndex(1), (int)(SponsorBreak.Seconds * 60) + 120);
+        story.AnswerDialogs();
+        Assert.Equal(1, Player.curProgRewIndex);
+        CloseMenus(story);
+
+        OpenFromMainMenu(story, "Settings");
+        var settings = Top<SettingsMenu>();
+        story.TapNode(settings.soundsButton);
+        story.AnswerDialogs();
+        Assert.True(VHSoundManager.isSFXMuted);
+        story.Screenshot(shot("20-settings"));
+        CloseMenus(story);
+
+        story.TapNode(Hud.instance!.tankTab);
+        story.AnswerDialogs();
+        story.TapNode(Top<TankList>().buyRow!);
+        story.Press("Buy", 60);
+        story.AnswerDialogs();
+        Assert.Equal(2u, Assert.IsType<TankPage>(LWGame.currentPage).tankID);
+        story.Screenshot(shot("21-new-habitat"));
+        _arrival = Player.shipments.Max(sh => sh.a);
+    }
+
+    LWDNA? _ordered;
+    long _arrival;
+
+    /// <summary>Later: the shipments have arrived; both placed from the mailbox into the new habitat; the frog found in the catalogue.</summary>
+    void Deliveries(WindowStory story, Func<string, string> shot)
+    {
+        story.Wait(0);
+        story.AnswerDialogs();
+        OpenFromMainMenu(story, "Mailbox");
+        story.Screenshot(shot("22-mailbox"));
+        for (int i = 0; i < 2; i++)
+        {
+            var mailbox = Top<Mailbox>();
+            var row = mailbox.list.ItemAtIndex(0);
+            Assert.True(Player.shipments[0].a <= VHUtils.now, "the shipment has not arrived");
+            story.TapNode(row.Children.Single(c => c.Tag == Mailbox.placeBtnTag));
+            story.AnswerDialogs();
+            story.TapNode(Top<TankList>().RowFor(2)!, 60);
+            story.AnswerDialogs();
+            if (Player.shipments.Count > 0) OpenFromMainMenu(story, "Mailbox");
+        }
+        Assert.Empty(Player.shipments);
+        Assert.Contains(Player.frogsForTank(2), f => (f.dna.baseColorId, f.dna.patternColorId, f.dna.patternId) == (_ordered!.baseColorId, _ordered.patternColorId, _ordered.patternId));
+        CloseMenus(story);
+        if (LWGame.currentPage is not TankPage { tankID: 2 }) ViewHabitat(story, 2);
+        story.Screenshot(shot("23-delivered"));
+        Assert.True(Player.isFrogedexed(_ordered!));
+
+        OpenFromMainMenu(story, "Veroderez");
+        story.Screenshot(shot("24-catalogue"));
+        CloseMenus(story);
+    }
+
+    static void OpenFromMainMenu(WindowStory story, string caption)
+    {
+        if (LWMenuContainer.topMenu is not Lotuswell.Menus.MainMenu)
+        {
+            story.TapNode(Hud.instance!.menuButton);
+            story.AnswerDialogs();
+        }
+        story.TapNode(Top<MainMenu>().ButtonFor(caption), 45);
+        story.AnswerDialogs();
+    }
+
+    static void CloseMenus(WindowStory story)
+    {
+        for (int i = 0; i < 6 && LWMenuContainer.menus.Count > 0; i++)
+        {
+            story.TapNode(Hud.instance!.closeButton);
+            story.AnswerDialogs();
+        }
+        Assert.Empty(LWMenuContainer.menus);
+    }
+
     /// <summary>Lets the loading page build the scene.</summary>
     static T WaitForPage<T>(WindowStory story)
     {
@@ -413,5 +569,21 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
 
         var games = Leg("games", Games, clockOffset: 3700);
         SameState(games);
+
+        string id = first.Stored.playerI!;
+        var gifts = new[] { "vip", "coins:3000" }.Select(g =>
+            VHSyncItem.itemWithValues(id, "1", VHSyncItemType.Gift, g, _service.Store.AddItem(id, "1", "Gift", g).ToString(CultureInfo.InvariantCulture))).ToList();
+        var shopping = Leg("shopping", Shopping, clockOffset: 3800, gifts: gifts);
+        SameState(shopping);
+        Assert.Equal(3, shopping.Stored.nt);
+        Assert.Equal(2, shopping.Stored.sh.Count);
+        Assert.True(shopping.Stored.cs > 0, "no weekly set taken");
+
+        // Back when the later of the two shipments has arrived.
+        double later = _arrival - DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 600;
+        var deliveries = Leg("deliveries", Deliveries, clockOffset: Math.Max(later, 3900));
+        SameState(deliveries);
+        Assert.Empty(deliveries.Stored.sh);
+        Assert.Single(deliveries.Stored.f, f => f.t == 2);
     }
 }
