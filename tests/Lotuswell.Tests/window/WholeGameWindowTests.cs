@@ -555,7 +555,9 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
     [WindowFact]
     public void WholeGameIsPlayedInTheWindowFromAFirstStart()
     {
+        // The pictures are the run's own: none is left from an earlier run.
         Directory.CreateDirectory(_tour);
+        foreach (var old in Directory.GetFiles(_tour, "*.png")) System.IO.File.Delete(old);
         var first = Leg("first-start", FirstStart, firstStart: true);
         Assert.Matches(new Regex("sync: player id [0-9A-Z]+ issued"), first.Output);
         SameState(first);
@@ -578,6 +580,12 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         Assert.Equal(3, shopping.Stored.nt);
         Assert.Equal(2, shopping.Stored.sh.Count);
         Assert.True(shopping.Stored.cs > 0, "no weekly set taken");
+        Assert.True(shopping.Stored.pV, "the maker's VIP gift was not taken");
+        Assert.Equal(1, shopping.Stored.curProgRewIndex);
+        Assert.Contains("sync: 2 of 2 waiting gifts shown", shopping.Output);
+        Preferences.DataDirectory = Data;
+        Assert.Equal(1, Preferences.GetInt(VHSoundManager.SfxMutedKey, 0));
+        Preferences.Unload();
 
         // Back when the later of the two shipments has arrived.
         double later = _arrival - DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 600;
