@@ -39,7 +39,7 @@ public class AwardMenu : LWMenu
         _list = List(bar);
         AddChild(_list);
         AddChild(bar);
-        _title = Text("Awards", 0.5f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title("Awards", 0.5f, bar);
         AddChild(_title);
 
         foreach (var award in Awards.AwardData)

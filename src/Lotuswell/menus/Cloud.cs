@@ -58,7 +58,7 @@ public sealed class Cloud : LWMenu
         addBackground();
         var bar = TitleBar();
         AddChild(bar);
-        AddChild(Text("Cloud", 0.6f, 0, bar.Y + 10, White, 0.5f));
+        AddChild(MenuChrome.Title("Cloud", 0.6f, bar));
         var about = Text("Cloud services allows\nyou to backup your game\nand play it across\nmultiple devices.", 0.8f, 0, bar.Y - 50, White, 0.5f, 1f);
         AddChild(about);
 

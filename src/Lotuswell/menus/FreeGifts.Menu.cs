@@ -231,6 +231,8 @@ public partial class FreeGifts : LWMenu
         {
             var timeLbl = new LWLabel(countdown) { Scale = 0.5f, X = descLbl.X + 1.5f, Y = descLbl.Y - descLbl.textHeight * 0.45f - 4 };
             timeLbl.SetAnchor(0, 1);
+            // In the row's brown: white is lost on the cream card, all the more once the row is greyed.
+            timeLbl.color = TextColor;
             item.AddChild(timeLbl);
         }
         var btn = new Sprite(button) { X = half - 90, Y = 10 };

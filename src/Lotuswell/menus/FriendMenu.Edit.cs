@@ -108,17 +108,11 @@ public sealed partial class FriendMenu
     /// <summary>Asks for a part of a neighbour's name or code.</summary>
     public void SearchButtonTapped(SpriteButton button)
     {
-        var dlg = new LWDialog("Search Neighbors\n ", "Search,Cancel", false, false);
-        dlg.AddTextInput("", "", 16, false, 0);
-        dlg.SignalSelection += HandleSearchDlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
-
-    public void HandleSearchDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0) return;
-        _searchTerm = dlg.inputText;
-        UpdateSearch();
+        ListMenuParts.AskSearch("Neighbors", term =>
+        {
+            _searchTerm = term;
+            UpdateSearch();
+        });
     }
 
     /// <summary>The rows again from the top: share, add, then what holds the search term.</summary>

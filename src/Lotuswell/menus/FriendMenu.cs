@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotuswell.Core;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
 using Lotuswell.UI;
 using static Lotuswell.Menus.ListMenuParts;
 
@@ -72,7 +73,7 @@ public sealed partial class FriendMenu : LWMenu
         _list.SignalItemTap += ClickItem;
         AddChild(_list);
         AddChild(_bar);
-        _title = Text(PicksOne ? "Choose Recipient" : "Choose Neighbor", 0.6f, 0, _bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title(PicksOne ? "Choose Recipient" : "Choose Neighbor", 0.6f, _bar);
         AddChild(_title);
         _searchBtn = SearchButton();
         _searchBtn.SignalRelease += SearchButtonTapped;

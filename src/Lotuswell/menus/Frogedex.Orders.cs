@@ -41,18 +41,11 @@ public partial class Frogedex
     /// <summary>Asks for a part of a pattern's name.</summary>
     public void SearchButtonTapped(Lotuswell.Platform.Sprites.SpriteButton button)
     {
-        var dlg = new LWDialog("Search Patterns\n ", "Search,Cancel", false, false);
-        dlg.AddTextInput("", "", 16, false, 0);
-        dlg.SignalSelection += HandleSearchDlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
-
-    /// <summary>"Search" lists the visible patterns whose name holds the typed text.</summary>
-    public void HandleSearchDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0) return;
-        _searchTerm = dlg.inputText;
-        UpdateSearch();
+        ListMenuParts.AskSearch("Patterns", term =>
+        {
+            _searchTerm = term;
+            UpdateSearch();
+        });
     }
 
     /// <summary>Rebuilds level 1 from the top: every visible pattern, or those whose name holds the term (any case).</summary>

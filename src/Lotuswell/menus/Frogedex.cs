@@ -23,7 +23,7 @@ public partial class Frogedex : LWMenu
     const string ScrollOwner = "veroderez";
     const string AwardAllOfPattern = "168";
 
-    static readonly string[] Images = { BarImage, ArrowImage, TitleBarImage, CloneImage, CoinsImage, SearchImage };
+    static readonly string[] Images = { BarImage, ArrowImage, TitleBarImage, CloneImage, CoinsImage, SearchImage, PriceTagImage };
 
     static readonly Color4 Dark = VHUtils.ColorRGB(31, 31, 31);
     static readonly Color4 Green = VHUtils.ColorRGB(145, 219, 89);
@@ -94,7 +94,7 @@ public partial class Frogedex : LWMenu
             foreach (int c in patColorOrder) AddRow(new DSO { ["p"] = p, ["b"] = b, ["c"] = c });
         }
 
-        _title = Text(title, Hud.hudScale * 0.5f, 0, bar.Y + 6, new Color4(1, 1, 1, 1), 0.5f);
+        _title = MenuChrome.Title(title, Hud.hudScale * 0.5f, bar, 6);
         AddChild(_title);
 
         if (_level == 1) _list.Y = l1Y;
@@ -210,7 +210,10 @@ public partial class Frogedex : LWMenu
             count.Y = -28;
         }
 
-        row.AddChild(Text(PercentText(percent), 1f, 75, 0, percent == 0f ? Dark : Green));
+        var share = Text(PercentText(percent), 1f, 75, 0, percent == 0f ? Dark : Green);
+        // The progress green is light; on the cream row it needs a dark tag to be read.
+        if (percent != 0f) row.AddChild(Plaque(share));
+        row.AddChild(share);
 
         var arrow = new Sprite(ArrowImage);
         arrow.X = hw - arrow.Width;

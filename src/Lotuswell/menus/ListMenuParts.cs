@@ -76,6 +76,28 @@ internal static class ListMenuParts
     /// <summary>The search button's scale: the main menu's large icon, made small enough to leave the rows readable.</summary>
     const float SearchScale = 0.6f;
 
+    /// <summary>A dark rounded tag that keeps a white price readable where a row's picture lies under it.</summary>
+    public const string PriceTagImage = "Atlases/zuruzadu/store-price";
+
+    /// <summary>A price tag behind a coin icon and its price label, from the coin's left edge to past the text's end.</summary>
+    public static NineSliceSprite PriceTag(Sprite coin, LWLabel price)
+    {
+        float left = coin.X - coin.Width / 2 - 4, right = price.X + price.textWidth * price.Scale + 10;
+        return new NineSliceSprite(PriceTagImage, right - left, 32, 0, 18, 0, 18) { X = (left + right) / 2, Y = price.Y };
+    }
+
+    /// <summary>A dark tag behind a left-anchored label, for a light text colour that the row's cream would wash out.</summary>
+    public static NineSliceSprite Plaque(LWLabel label)
+    {
+        float w = label.textWidth * label.Scale, h = label.textHeight * label.Scale;
+        float left = label.X - label.anchorX * w - 14, right = left + w + 28;
+        // A shade deeper than the price tag: the progress green is lighter than the shops' white-on-dark prices need.
+        return new NineSliceSprite(PriceTagImage, right - left, MathF.Max(36, h + 18), 0, 18, 0, 18)
+        {
+            X = (left + right) / 2, Y = label.Y, Color = new Color4(0.75f, 0.75f, 0.75f, 1f),
+        };
+    }
+
     /// <summary>A shop row: the nine-slice bar as wide as the screen and 181 high.</summary>
     public static NineSliceSprite StoreRow() => new(StoreRowImage, Director.ScreenWidth, 181, 0, 64, 0, 148);
 
@@ -124,5 +146,17 @@ internal static class ListMenuParts
     {
         while (list.ItemCount() > 0) list.RemoveItem(list.ItemAtIndex(0));
         list.Y = 0;
+    }
+
+    /// <summary>Asks for a part of a name ("Search <paramref name="what"/>"); "Search" hands the typed text on.</summary>
+    public static void AskSearch(string what, Action<string> search)
+    {
+        var dlg = new LWDialog("Search " + what + "\n ", "Search,Cancel", false, false);
+        dlg.AddTextInput("", "", 16, false, 0);
+        dlg.SignalSelection += d =>
+        {
+            if (d.buttonIdx == 0) search(d.inputText);
+        };
+        LWDialogQueue.addDialog(dlg, false);
     }
 }

@@ -36,7 +36,7 @@ public class LostFound : LWMenu
 
         var bar = TitleBar();
         AddChild(bar);
-        AddChild(Text("Lost & Found", 0.6f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f));
+        AddChild(MenuChrome.Title("Lost & Found", 0.6f, bar));
 
         FrogDetails.AddBand(this, -70, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
         FrogDetails.AddBand(this, 100, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0.5f);

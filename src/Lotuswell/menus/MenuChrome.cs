@@ -21,11 +21,22 @@ internal static class MenuChrome
         return bar;
     }
 
-    /// <summary>A title 10 points above the bar's centre.</summary>
-    public static LWLabel Title(string text, float scale, Sprite bar)
+    /// <summary>
+    /// A white title 10 points above the bar's centre. One too long for the strip centred between the top panels is
+    /// centred in the whole gap between them instead, and drawn smaller only if it still does not fit.
+    /// </summary>
+    public static LWLabel Title(string text, float scale, Sprite bar, float above = 10)
     {
-        var title = new LWLabel(text) { Scale = scale, Y = bar.Y + 10 };
+        var title = new LWLabel(text) { Scale = scale, Y = bar.Y + above };
         title.SetAnchor(0.5f, 0.5f);
+        if (title.textWidth * scale <= Hud.titleRoom)
+        {
+            title.fitWidth = Hud.titleRoom;
+            return title;
+        }
+        var (left, right) = Hud.titleGap;
+        title.X = (left + right) / 2;
+        title.fitWidth = right - left;
         return title;
     }
 }

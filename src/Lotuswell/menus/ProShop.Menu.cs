@@ -99,6 +99,8 @@ public partial class ProShop : LWMenu
         var left = potion ? timeLeftForFreePotion : timeLeftForFreeStamp;
         var timeLbl = new LWLabel(VHUtils.FormatTime(left, 2)) { Scale = 0.5f, X = descLbl.X, Y = descLbl.Y - descLbl.textHeight / 2, Visible = left > TimeSpan.Zero };
         timeLbl.SetAnchor(0, 1);
+        // In the row's brown: white is lost on the cream card, all the more once the row is greyed.
+        timeLbl.color = TextColor;
         item.AddChild(timeLbl);
         if (potion) freePotionTimeLeftLabel = timeLbl; else freeStampTimeLeftLabel = timeLbl;
         var price = new LWLabel("FREE") { Scale = 0.45f, X = icon.X, Y = -181 / 2f + 181 - 140 };

@@ -36,7 +36,7 @@ public abstract class SetListMenu : LWMenu
         _list = List(_bar);
         AddChild(_list);
         AddChild(_bar);
-        completeLbl = Text("", 0.55f, 0, _bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        completeLbl = MenuChrome.Title("", 0.55f, _bar);
         AddChild(completeLbl);
     }
 
@@ -91,18 +91,11 @@ public abstract class SetListMenu : LWMenu
     /// <summary>Asks for a part of a set's name.</summary>
     public void SearchButtonTapped(SpriteButton button)
     {
-        var dlg = new LWDialog("Search Sets\n ", "Search,Cancel", false, false);
-        dlg.AddTextInput("", "", 16, false, 0);
-        dlg.SignalSelection += HandleSearchDlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
-
-    /// <summary>"Search" lists the sets whose name holds the typed text.</summary>
-    public void HandleSearchDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0) return;
-        _searchTerm = dlg.inputText;
-        UpdateSearch();
+        AskSearch("Sets", term =>
+        {
+            _searchTerm = term;
+            UpdateSearch();
+        });
     }
 
     /// <summary>Rebuilds the rows from the top and titles the screen with the number found.</summary>

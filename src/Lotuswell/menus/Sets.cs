@@ -37,7 +37,7 @@ public partial class Sets : LWMenu
 
         var bar = TitleBar();
         AddChild(bar);
-        _titleLbl = Text("No Active Set", 0.6f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
+        _titleLbl = MenuChrome.Title("No Active Set", 0.6f, bar);
         AddChild(_titleLbl);
 
         FrogDetails.AddBand(this, -140, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);

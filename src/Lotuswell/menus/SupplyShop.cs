@@ -11,55 +11,16 @@ namespace Lotuswell.Menus;
 /// The daily scenery shop: two ground items and two backgrounds of each level 1 to 9, the same on every
 /// device on a local date, plus a running event's items; unlocked levels first. Purchases come by mail.
 /// </summary>
-public class SupplyShop : LWMenu
+public class SupplyShop : DailyShop<int>
 {
-    const string Store = "Atlases/zuruzadu/";
-    const string BuyImage = Store + "store-buy";
-    const string LockedImage = Store + "store-locked";
-    const string CoinsImage = Store + "store-coins";
     const int Levels = 9;
     /// <summary>Draws of a second pick before the first other item of the level is taken instead; a shipped level never needs many.</summary>
     const int MaxRedraws = 1000;
 
-    readonly LWList _list;
-    readonly List<int> _itemsToLoad;
-    readonly LWLabel _title;
-
     /// <summary>The shop with today's stock.</summary>
     public SupplyShop()
-    {
-        _itemsToLoad = new List<int>();
-        Name = "supply_shop";
-        loadImages();
-        addBackground();
-
-        var bar = TitleBar();
-        _list = List(bar);
-        _list.SignalItemTap += ClickItem;
-        AddChild(_list);
-        AddChild(bar);
-
-        var today = Clock.LocalNow;
-        _title = Text("SupplyShop " + Plain(today.Month) + "-" + Plain(today.Day), 0.5f, 0, bar.Y + 10, new Color4(1, 1, 1, 1), 0.5f);
-        AddChild(_title);
-
-        var events = GameSession.Current.Game?.GetActiveEvents() ?? new List<LWEvent>();
-        _itemsToLoad.AddRange(Stock(today, Player.userLevel, events));
-        foreach (int id in _itemsToLoad)
-        {
-            var row = new LWListItem(StoreRow(), id);
-            row.SignalDrawItem += DrawItem;
-            _list.AddItem(row);
-        }
-
-        addNotchBackground();
-        Player.CheckTip(VHTutorial.Step.SupplyShop);
-    }
-
-    /// <summary>The rows' scenery ids in row order.</summary>
-    public IReadOnlyList<int> stock => _itemsToLoad;
-    public LWList list => _list;
-    public LWLabel titleLabel => _title;
+        : base("supply_shop", "SupplyShop", today => Stock(today, Player.userLevel, GameSession.Current.Game?.GetActiveEvents() ?? new List<LWEvent>()),
+            VHTutorial.Step.SupplyShop) { }
 
     /// <summary>
     /// The stock of a local date for a player of <paramref name="playerLevel"/>: per level 1 to 9 two distinct
@@ -115,7 +76,7 @@ public class SupplyShop : LWMenu
     }
 
     /// <summary>Fills one row: buy or locked, the thumbnail, name, bonus, delivery time and price.</summary>
-    public void DrawItem(LWListItem row)
+    public override void DrawItem(LWListItem row)
     {
         if (row.itemObj is not int id || SceneryTable.sceneryInfoWithID(id) is not { } info) return;
         float hw = Director.HalfWidth;
@@ -142,13 +103,11 @@ public class SupplyShop : LWMenu
         row.AddChild(Text(info.type == SceneryType.Background ? "Replacement background." : "+" + Plain(info.HappyBonus) + " happiness", 0.45f, x, 15, Brown));
         row.AddChild(Text("Delivery Time: " + VHUtils.secondsToString(Shipment.shipTimeForLevel(info.level) * 60L), 0.45f, x, -9, Brown));
 
-        var coins = new Sprite(CoinsImage) { X = 50 - hw, Y = -35 };
-        row.AddChild(coins);
-        row.AddChild(Text(Thousands(info.BuyPrice), 0.45f, coins.X + 18, coins.Y - 3, new Color4(1, 1, 1, 1)));
+        AddPrice(row, CoinsImage, info.BuyPrice, tagged: info.type == SceneryType.Background);
     }
 
     /// <summary>Refuses a locked item, a short balance or a reached purchase limit; otherwise offers the item.</summary>
-    public void ClickItem(LWListItem row, System.Numerics.Vector2 position)
+    public override void ClickItem(LWListItem row, System.Numerics.Vector2 position)
     {
         if (row.itemObj is not int id || SceneryTable.sceneryInfoWithID(id) is not { } info) return;
         if (Player.userLevel < info.level)
@@ -175,32 +134,8 @@ public class SupplyShop : LWMenu
     public void HandleBuySceneryDialog(LWDialog dlg)
     {
         if (dlg.buttonIdx != 1 || dlg.Data is not SceneryInfo info) return;
-        if (ShopOrders.MailboxFull)
-        {
-            var full = new LWDialog("Cannot order scenery, your Mailbox is full.", "View Mailbox,Continue", false, false);
-            full.SignalSelection += HandleFullMailboxDialog;
-            LWDialogQueue.addDialog(full, false);
-            return;
-        }
+        if (RefusedForFullMailbox("scenery")) return;
         Player.RemoveCoins(info.BuyPrice, Currency.Sink.SupplyShop, info.name);
         ShopOrders.ShipScenery(info.rowId, info.level);
     }
-
-    /// <summary>"View Mailbox" replaces the shop by the mailbox.</summary>
-    public void HandleFullMailboxDialog(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0) return;
-        LWMenuContainer.instance?.removeMenu(this, true, true);
-        ShopOrders.OpenMailbox();
-    }
-
-    /// <summary>Unloads the images once the shop has left the stage.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        unloadImages();
-        base.HandleRemovedFromStage();
-    }
-
-    public void loadImages() => Load(ZuruZadu.Images);
-    public void unloadImages() => Unload(ZuruZadu.Images);
 }

@@ -214,6 +214,37 @@ public partial class Hud : LWPage
         }
     }
 
+    /// <summary>
+    /// The width of the strip centred on the screen that the top panels (stamps and potions on the left, the
+    /// experience bar on the right) leave free on a menu's title bar, less a little air on each side: titles are
+    /// fitted into it. The screen's width before the overlay is made.
+    /// </summary>
+    public static float titleRoom
+    {
+        get
+        {
+            if (instance is not { } h) return Director.ScreenWidth;
+            float left = StageBox(h._stampPotions).XMax, right = StageBox(h._xpBar.sprite).X;
+            return 2 * (MathF.Min(-left, right) - TitleAir);
+        }
+    }
+
+    /// <summary>
+    /// The whole gap between the top panels, less the same air: a title too long for the centred strip is centred
+    /// in it instead, so it needs to shrink less. The screen's width before the overlay is made.
+    /// </summary>
+    public static (float left, float right) titleGap
+    {
+        get
+        {
+            if (instance is not { } h) return (-Director.HalfWidth, Director.HalfWidth);
+            return (StageBox(h._stampPotions).XMax + TitleAir, StageBox(h._xpBar.sprite).X - TitleAir);
+        }
+    }
+
+    /// <summary>Points kept free between a title and a top panel.</summary>
+    const float TitleAir = 8;
+
     /// <summary>The stage rectangle a sprite's image covers, every scale above it applied.</summary>
     static RectF StageBox(Sprite s)
     {

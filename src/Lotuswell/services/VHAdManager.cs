@@ -17,6 +17,13 @@ public static class VHAdManager
     /// <summary>The setting that says what the desktop's consent client answers: "not required" (default), "obtained" or "required".</summary>
     public const string ConsentSetting = "video.consent";
 
+    /// <summary>The setting that holds the ad-mediation application key (eight hexadecimal digits).</summary>
+    public const string AdIdSetting = "video.appKey";
+    const string DefaultAdId = "4c7e19a2";
+
+    /// <summary>The ad-mediation application key handed to the video and interstitial clients.</summary>
+    public static string adID => Settings.Find(AdIdSetting) ?? DefaultAdId;
+
     static ServiceState S => ServiceState.Current;
 
     /// <summary>The session's video client; none means no video is ever ready.</summary>
@@ -73,13 +80,13 @@ public static class VHAdManager
     {
         if (S.adsInitialized) return;
         S.adsInitialized = true;
-        if (S.Video is not { } video)
+        if (S.Video is { } video)
         {
-            Log.Warning("video: no video client in this session");
-            return;
+            video.AvailabilityChanged += available => S.availabilityChanged?.Invoke(available);
+            video.Start(Player.playerID);
         }
-        video.AvailabilityChanged += available => S.availabilityChanged?.Invoke(available);
-        video.Start(Player.playerID);
+        else Log.Warning("video: no video client in this session");
+        VHInterstitialManager.InitAndLoad(adID);
     }
 
     /// <summary>Plays one rewarded video for <paramref name="placement"/>; <paramref name="completionCallback"/> runs when it was watched to the end.</summary>
@@ -117,6 +124,7 @@ public static class VHAdManager
 
     static void OnRewarded(string placement)
     {
+        VHInterstitialManager.DelayAfterRewardedVideo(RemoteConfigManager.InterstitialAdDelayHoursByRewardedVideo);
         var done = S.onAdCompleted;
         S.onAdCompleted = null;
         done?.Invoke();

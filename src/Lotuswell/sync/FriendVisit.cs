@@ -49,6 +49,7 @@ public static class FriendVisit
             var refusal = ok ? Load(text) : Refusal.NoSave;
             if (refusal == Refusal.None)
             {
+                Log.Info($"sync: visiting {friendId}'s habitats ({Friend.frogsForTank(1).Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} frogs in the first)");
                 Friend.viewingTank = 1;
                 if (LWGame.instance != null) LWGame.viewFriendTank(1);
             }

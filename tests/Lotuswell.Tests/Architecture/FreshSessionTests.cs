@@ -13,7 +13,7 @@ public sealed class FreshSessionTests
         switch (what)
         {
             case "coins changed": Player.addCoins(12345, Currency.Source.Debug, "test", true); break;
-            case "a menu open": LWMenuContainer.aMenu(new Lotuswell.Menus.PlaceholderMenu("Left open", "left_open"), true); break;
+            case "a menu open": LWMenuContainer.aMenu(new BlankMenu("left_open"), true); break;
             case "a dialog queued": LWDialogQueue.Dlg("Left behind"); LWDialogQueue.Dlg("And another"); break;
             case "a sound playing": VHSoundManager.PlayMusic("crowd"); break;
             case "a neighbour visited": Friend.Init(); break;

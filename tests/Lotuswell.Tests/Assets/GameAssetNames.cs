@@ -49,7 +49,7 @@ public static class GameAssetNames
             "gift-yellow-coin", "gift-yellow-frog", "gift-yellow-potion", "gift-yellow-scenery",
             "gift-yellow-stamp", "gift-yellow-xp", "potion_single", "stamp_single", "store-awardstar",
             "store-bar", "store-bar-shade", "store-buy", "store-claim", "store-coins", "store-free",
-            "store-locked", "store-open", "store-potions", "store-remove", "store-stamps", "storebar",
+            "store-locked", "store-open", "store-potions", "store-price", "store-remove", "store-stamps", "storebar",
             "storebar-free")
     ];
 

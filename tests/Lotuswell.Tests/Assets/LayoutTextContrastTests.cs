@@ -1,6 +1,9 @@
 using Lotuswell.Core;
 using Lotuswell.Menus;
+using Lotuswell.Platform.Engine;
 using Lotuswell.Platform.Sprites;
+using Lotuswell.Scenes;
+using Lotuswell.UI;
 using Xunit.Abstractions;
 
 namespace Lotuswell.Tests.Assets;
@@ -57,5 +60,159 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
             }
         output.WriteLine($"{what} {text} on {image}: {worst:F2}:1");
         Assert.True(worst >= 4.5, $"{what} {text} on {image} reaches only {worst:F2}:1");
+    }
+
+    // ---- text on the live screens, where the box is placed by the layout and the art under it is the frame's
+
+    /// <summary>The menus the main menu opens by their button, and the others with a title bar.</summary>
+    public static TheoryData<string> TitledMenus => new()
+    {
+        "Awards", "Sets", "Supply Shop", "ZuruZadu", "Pro Shop", "Free Gifts", "Mailbox", "Lost & Found", "Cloud",
+        "Settings", "Veroderez", "Neighbors", "Games", "Set Editor", "Choose Recipient", "Found Sets", "Puzzle",
+    };
+
+    /// <summary>
+    /// Every label standing on a title bar, white on the deep green, reaches 4.5:1 on every pixel it covers, fits
+    /// the screen and is not run over by the heads-up display's panels. The supply shop is opened on the 28th of
+    /// December, the widest date its title shows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TitledMenus))]
+    public void TitlesOnTheTitleBarReachTheirContrast(string menu)
+    {
+        using var game = InHabitat(menu == "Supply Shop" ? new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc) : null);
+        Container screen = OpenTitled(game, menu);
+        var bar = Descendants(screen).OfType<Sprite>().First(s => s.Element.Name == MenuChrome.TitleBarImage);
+        float top = bar.LocalToGlobal(new(0, bar.TextureRect.YMax)).Y, bottom = bar.LocalToGlobal(new(0, bar.TextureRect.Y)).Y;
+        // The labels whose text block is centred on the bar.
+        var titles = Descendants(screen).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "")
+            .Where(l => l.mainLabel.LocalToGlobal(l.textRect.Center).Y is var y && y < top && y > bottom).ToList();
+        Assert.NotEmpty(titles);
+        foreach (var title in titles) Check(game, title, menu + " title");
+    }
+
+    /// <summary>The screens with a hand-placed label on their art, and the labels measured there.</summary>
+    public static TheoryData<string> PlacedTexts => new()
+    {
+        "habitat options", "frog details, common", "frog details, rare", "frog details, endangered", "frog details, legendary",
+        "free gift row", "free gift row, claimed", "pro shop rows", "pro shop rows, claimed", "supply shop rows", "zuruzadu rows",
+        "catalogue rows",
+    };
+
+    /// <summary>Labels placed by hand on rows, buttons and panels reach 4.5:1 against what the frame draws under them.</summary>
+    [Theory]
+    [MemberData(nameof(PlacedTexts))]
+    public void PlacedTextsReachTheirContrast(string what)
+    {
+        using var game = InHabitat();
+        foreach (var label in OpenPlaced(game, what)) Check(game, label, what);
+    }
+
+    static GameDriver InHabitat(DateTime? now = null)
+    {
+        var game = new GameDriver(now).StartInHabitat().TipsSeen();
+        Browser.Reset();
+        Browser.Headless = true;
+        game.Frames(1);
+        return game;
+    }
+
+    static Container OpenTitled(GameDriver game, string menu)
+    {
+        switch (menu)
+        {
+            case "Games": return game.OpenFromHabitat(new GameList(game.TameStarters()[0]));
+            case "Set Editor": return game.OpenFromHabitat(new MakeSet());
+            case "Choose Recipient": return game.OpenFromHabitat(new FriendMenu(game.Add(0)));
+            case "Found Sets": return game.OpenFromHabitat(new CompletedSets());
+            case "Puzzle":
+                var page = game.Push(new LWPuzzlePage(game.TameStarters()[0]));
+                game.Seconds(1);
+                return page;
+        }
+        Player.instance!.save.playerI = "ABCD1234";
+        game.Tap(Hud.instance!.menuButton);
+        game.Tap(Assert.IsType<MainMenu>(game.TopMenu).ButtonFor(menu));
+        game.Seconds(1.5);
+        return Assert.IsAssignableFrom<LWMenu>(game.TopMenu);
+    }
+
+    static IEnumerable<LWLabel> OpenPlaced(GameDriver game, string what)
+    {
+        switch (what)
+        {
+            case "habitat options":
+            {
+                var list = game.OpenFromHabitat(new TankList(null, null, false, null));
+                game.Tap(list.RowFor(1)!.Children.OfType<SpriteButton>().Single());
+                game.SettleDialog();
+                return Descendants(game.Dialog.Current!).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+            case var _ when what.StartsWith("frog details, "):
+            {
+                string rarity = what["frog details, ".Length..];
+                int pattern = Enumerable.Range(0, 116).First(p => new LWDNA(0, 0, p).levelName == rarity);
+                var menu = game.OpenFromHabitat(new FrogDetails(game.Add(pattern), 1, false));
+                game.Seconds(1);
+                return [menu.rarityLabel];
+            }
+            case "free gift row" or "free gift row, claimed":
+            {
+                if (what.EndsWith("claimed")) Player.nextFreeGiftTime = Clock.UtcTicks + FreeGifts.FREEBUX_TICKS;
+                var menu = game.OpenFromHabitat(new FreeGifts());
+                game.Seconds(1);
+                return Descendants(menu.list.ItemAtIndex(0)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+            case "catalogue rows":
+            {
+                // Some patterns partly collected, so their shares show in the progress green.
+                for (int p = 0; p < 3; p++) Player.markFrogedex(new LWDNA(1, 2, p));
+                var list = game.OpenFromHabitat(new Frogedex(null)).list;
+                game.Seconds(1);
+                var shown = Enumerable.Range(0, list.ItemCount()).Select(list.ItemAtIndex)
+                    .Where(r => Math.Abs(GameDriver.ScreenPoint(r).Y) < Director.HalfHeight - 200);
+                return shown.SelectMany(r => Descendants(r)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+            case "supply shop rows" or "zuruzadu rows":
+            {
+                LWList list = what.StartsWith("supply") ? game.OpenFromHabitat(new SupplyShop()).list : game.OpenFromHabitat(new ZuruZadu()).list;
+                game.Seconds(1);
+                // The rows the screen shows, clear of the heads-up display's bars.
+                var shown = Enumerable.Range(0, list.ItemCount()).Select(list.ItemAtIndex)
+                    .Where(r => Math.Abs(GameDriver.ScreenPoint(r).Y) < Director.HalfHeight - 200);
+                return shown.SelectMany(r => Descendants(r)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+            default:
+            {
+                if (what.EndsWith("claimed"))
+                {
+                    Player.LastFreeStampClaimDateTime = Clock.UtcNow;
+                    Player.LastFreePotionClaimDateTime = Clock.UtcNow;
+                }
+                var menu = game.OpenFromHabitat(new ProShop(ProShop.ShopEnteredSource.Menu));
+                game.Seconds(1);
+                return new[] { menu.freeStampItem, menu.freePotionItem }
+                    .SelectMany(r => Descendants(r).OfType<LWLabel>()).Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+        }
+    }
+
+    void Check(GameDriver game, LWLabel label, string where)
+    {
+        var m = TextOnScreen.Measure(game, label);
+        string what = $"{where}: \"{label.text.Replace("\n", " / ")}\" {m.Colour}";
+        output.WriteLine($"{what}: {m.Worst:F2}:1 (least on {m.WorstUnder} at {m.WorstAt})");
+        Assert.True(m.Opaque, what + " is drawn see-through");
+        Assert.True(m.Bounds.X0 >= 0 && m.Bounds.X1 <= Director.ScreenWidth, $"{what} runs off the screen: {m.Bounds}");
+        Assert.True(m.CoveredBy == null, $"{what} lies under {m.CoveredBy}");
+        Assert.True(m.Worst >= 4.5, $"{what} reaches only {m.Worst:F2}:1 on {m.WorstUnder} at {m.WorstAt}");
+    }
+
+    static IEnumerable<Node> Descendants(Node node)
+    {
+        yield return node;
+        if (node is not Container c) yield break;
+        foreach (var child in c.Children.ToList())
+            foreach (var d in Descendants(child)) yield return d;
     }
 }

@@ -62,7 +62,7 @@ public sealed class BreedNameFitTests : IDisposable
     }
 
     [Fact]
-    public void TheLongestNamesFitTheBreedingScreenAndAPlaceholderTitle()
+    public void TheLongestNamesFitTheBreedingScreen()
     {
         var codes = Longest(6);
         var first = _bed.Add(0);
@@ -74,11 +74,5 @@ public sealed class BreedNameFitTests : IDisposable
             Assert.True(left >= 68 - Director.HalfWidth && right <= Director.HalfWidth - 68, $"'{code.name}' spans {left} to {right}, past the badge band");
             AssertReadable(breed.offspringName, code.name);
         }
-        { LWMenuContainer.instance!.dismissAllMenus(); _bed.Frames(30); }
-
-        var placeholder = new PlaceholderMenu("Move " + codes[0].name + " to a habitat", "habitats_list");
-        var heading = placeholder.Children.OfType<LWLabel>().First();
-        var (l, r) = Extent(heading);
-        Assert.True(l >= -Director.HalfWidth && r <= Director.HalfWidth, $"the title spans {l} to {r}, off the screen");
     }
 }

@@ -74,6 +74,23 @@ public sealed class FriendMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTitleStaysClearOfTheHeadsUpDisplaysCounters(bool picking)
+    {
+        var menu = Open(picking ? new FriendMenu(_bed.Add(0)) : null);
+        var title = menu.titleLabel;
+        var left = title.mainLabel.LocalToGlobal(new System.Numerics.Vector2(title.textRect.X, title.textRect.Y));
+        var right = title.mainLabel.LocalToGlobal(new System.Numerics.Vector2(title.textRect.XMax, title.textRect.YMax));
+        var text = new RectF(left.X, MathF.Min(left.Y, right.Y), right.X - left.X, MathF.Abs(right.Y - left.Y));
+        var beside = Lotuswell.Scenes.Hud.coveredRects.Where(r => r.Y <= text.YMax && r.YMax >= text.Y).ToList();
+        Assert.NotEmpty(beside);
+        foreach (var r in beside) Assert.False(r.X < text.XMax && r.XMax > text.X, $"the title {text} runs under the counters at {r}");
+        // Still a title: no smaller than the other menus' smallest.
+        Assert.InRange(title.Scale, 0.45f, 0.6f);
+    }
+
+    [Theory]
     [InlineData("myc0d9", "You cannot add yourself as a friend, no matter how lonely you are.")]
     [InlineData("bbb1", "This friend code is already in your friends list!")]
     [InlineData("", "Invalid or blank friend code.")]

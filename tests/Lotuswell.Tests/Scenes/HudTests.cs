@@ -101,8 +101,8 @@ public sealed class HudTests : IDisposable
         LWGame.viewTank(1);
         _game.Seconds(0.6);
         var menus = LWGame.instance!.menuContainer!;
-        menus.addMenu(new PlaceholderMenu("A", "a"), true);
-        menus.addMenu(new PlaceholderMenu("B", "b"), true);
+        menus.addMenu(new BlankMenu("a"), true);
+        menus.addMenu(new BlankMenu("b"), true);
         _game.Frames(1);
         Assert.True(Hud.closeBtnVisable);
 
@@ -117,7 +117,7 @@ public sealed class HudTests : IDisposable
     public void TheCloseButtonStaysOverAPageThatIsNotTheOwnHabitat()
     {
         LWGame.PushPage(new LWPage { Name = "race" }, false);
-        LWGame.instance!.menuContainer!.addMenu(new PlaceholderMenu("A", "a"), true);
+        LWGame.instance!.menuContainer!.addMenu(new BlankMenu("a"), true);
         _game.Frames(1);
         _game.Tap(H.closeButton);
         Assert.Empty(LWMenuContainer.menus);

@@ -1,3 +1,4 @@
+using Lotuswell.Platform.Engine;
 using Lotuswell.Menus;
 using Lotuswell.Services;
 using Lotuswell.Tests.Driver;
@@ -41,6 +42,26 @@ public sealed class SponsorBreakTests : IDisposable
         Assert.Equal(1f, VHSoundManager.volume);
         Assert.Contains("ad_started", _game.AnalyticsEvents.Select(e => e.name));
         Assert.Contains("\"af_ad_place\":\"Pro_shop\"", AttributionManager.ReadAll());
+    }
+
+    [Fact]
+    public void AWatchedBreakHoldsInterstitialsOffForADayAndTheNextDayStartsTheCountAgain()
+    {
+        VHInterstitialManager.InterstitialAdCount = 3;
+        Play();
+        _game.Seconds(SponsorBreak.Seconds + 1);
+        var held = VHInterstitialManager.LastInterstitialShown;
+        Assert.Equal(VHInterstitialManager.LocalNow.AddHours(24).DateTime, held.DateTime, TimeSpan.FromSeconds(SponsorBreak.Seconds + 2));
+        // Stored as the round-trip text with its offset, and read back the same.
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{7}[+-]\d\d:\d\d$", Preferences.GetString(VHInterstitialManager.LAST_INTERSTITIAL_SHOWN_KEY));
+
+        // The next start of the client finds another date, so the day's count starts again from now.
+        VHInterstitialManager.ResetCounterPropertiesIfNewDay();
+        Assert.Equal(0, VHInterstitialManager.InterstitialAdCount);
+        Assert.Equal(VHInterstitialManager.LocalNow, VHInterstitialManager.LastInterstitialShown);
+
+        Preferences.SetString(VHInterstitialManager.LAST_INTERSTITIAL_SHOWN_KEY, "not a date");
+        Assert.Equal(DateTimeOffset.MinValue, VHInterstitialManager.LastInterstitialShown);
     }
 
     [Fact]

@@ -116,10 +116,12 @@ public sealed class GuiArt : ICategory
 
     static void TitleBar(Canvas c)
     {
-        // Stretched across the screen: every column is the same. Leafy green band, gold trim, shadow.
+        // Stretched across the screen: every column is the same. A deep leafy green band, gold trim, shadow.
+        // The titles stand in its middle (rows 28-64 at most): from row 24 down it is dark enough for white
+        // text at 4.5:1, and only the rim above keeps a lighter, glossy green.
         UiKit.VerticalBands(c, new SKRect(0, 0, 64, 92),
-            new[] { Col.Hex("#5fb548"), Col.Hex("#3f9a3c"), Col.Hex("#2d7a35") }, new[] { 0f, 0.6f, 1f });
-        UiKit.VerticalBands(c, new SKRect(0, 0, 64, 14), new[] { Col.Alpha(SKColors.White, 0.35f), Col.Alpha(SKColors.White, 0) }, new[] { 0f, 1f });
+            new[] { Col.Hex("#4e9f43"), Col.Hex("#2f7d34"), Col.Hex("#28702f"), Col.Hex("#1f5c29") }, new[] { 0f, 0.26f, 0.7f, 1f });
+        UiKit.VerticalBands(c, new SKRect(0, 0, 64, 12), new[] { Col.Alpha(SKColors.White, 0.22f), Col.Alpha(SKColors.White, 0) }, new[] { 0f, 1f });
         UiKit.VerticalBands(c, new SKRect(0, 88, 64, 100), new[] { Col.Hex("#ffe49a"), Col.Hex("#e7a83e"), Col.Hex("#a8671e") }, new[] { 0f, 0.5f, 1f });
         UiKit.VerticalBands(c, new SKRect(0, 100, 64, 112), new[] { Col.Alpha(SKColors.Black, 0.35f), Col.Alpha(SKColors.Black, 0) }, new[] { 0f, 1f });
     }

@@ -21,6 +21,15 @@ public sealed class StoreArt : ICategory
             UiKit.BarFill(c, new SKRect(3, 3, 297, 27), Col.Hex("#b6ec7a"), Col.Hex("#4fa83a"));
         });
         w.Image(P + "store-bar-shade", 292, 22, c => GuiArt.Shade(c, 292, 22));
+        // A price tag in the well's shelf colour, for a price written over a picture: a nine-slice with insets 18 left and right.
+        w.Image(P + "store-price", 64, 34, c =>
+        {
+            var r = new SKRect(2, 2, 62, 32);
+            using var tag = Canvas.RoundRect(r, 15);
+            c.Shadow(tag, 0, 1, 2, Col.Alpha(SKColors.Black, 0.35f));
+            c.Fill(tag, Canvas.Linear(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), Col.Darken(Col.Hex("#2f8f9c"), 0.3f), Col.Darken(Col.Hex("#2f8f9c"), 0.45f)));
+            c.Stroke(tag, Col.Alpha(SKColors.White, 0.3f), 1.5f);
+        });
         w.Image(P + "store-buy", 140, 80, c => { UiKit.Button(c, new SKRect(4, 4, 136, 76), 26, UiKit.Green, 6); Cart(c, 70, 36, 44); });
         w.Image(P + "store-locked", 140, 80, c => { UiKit.Button(c, new SKRect(4, 4, 136, 76), 26, UiKit.Slate, 6); Icons.Lock(c, 70, 36, 40, Col.Hex("#f2c14e")); });
         w.Image(P + "store-free", 140, 80, c => { UiKit.Button(c, new SKRect(4, 4, 136, 76), 26, UiKit.Amber, 6); Icons.Gift(c, 70, 34, 46, Col.Hex("#ef5a6f"), Col.Hex("#fff3c4")); });
@@ -72,6 +81,13 @@ public sealed class StoreArt : ICategory
         // The picture well inside the left inset; the card's flat middle stretches.
         using var well = Canvas.RoundRect(new SKRect(18, 40, 132, 172), 30);
         c.Fill(well, Canvas.Radial(new SKPoint(75, 96), 80, wellLight, wellDark));
+        // A darker shelf along the well's foot, where the rows write their price in white: rows 134-172 hold
+        // it both when the card is squeezed to 181 and when its middle rows are cut out.
+        c.Sk.Save();
+        c.Sk.ClipPath(well, SKClipOperation.Intersect, true);
+        UiKit.VerticalBands(c, new SKRect(18, 134, 132, 172), new[] { Col.Darken(wellDark, 0.3f), Col.Darken(wellDark, 0.45f) }, new[] { 0f, 1f });
+        UiKit.VerticalBands(c, new SKRect(18, 134, 132, 136), new[] { Col.Alpha(SKColors.White, 0.28f), Col.Alpha(SKColors.White, 0.05f) }, new[] { 0f, 1f });
+        c.Sk.Restore();
         c.InnerShade(well, 12, Col.Alpha(SKColors.Black, 0.3f), 0, 3);
         c.Stroke(well, Col.Alpha(Col.Darken(wellDark, 0.4f), 0.8f), 2.5f);
         UiKit.VerticalBands(c, new SKRect(150, 14, 196, 40), new[] { Col.Alpha(SKColors.White, 0.5f), Col.Alpha(SKColors.White, 0) }, new[] { 0f, 1f });

@@ -39,7 +39,7 @@ public partial class PondPage
     }
 
     /// <summary>One frame: the wild frog's flight, the frog's (flies eaten, landing), the camera, the field, the firefly.</summary>
-    public void HandleUpdate()
+    public override void HandleUpdate()
     {
         if (_newrPad != null && _rFrog != null)
         {

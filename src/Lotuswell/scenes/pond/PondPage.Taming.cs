@@ -56,37 +56,12 @@ public partial class PondPage
         Player.Save();
     }
 
-    /// <summary>"View Mailbox" opens the mailbox over the pond; the next close press only closes it.</summary>
-    public void HandleMailboxDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0 || LWGame.currentPage != this) return;
-        MenuUp = true;
-        LWMenuContainer.aMenu(new Mailbox(), true);
-    }
+    protected override string LeaveQuestion => "Are you sure you want to leave the Pond?";
 
-    /// <summary>The close button: after a menu the pond opened it only clears that; otherwise it asks before leaving.</summary>
-    public void HandleClose(LWButton? btn)
+    /// <summary>Back to the habitat being viewed, where the frog tip may follow.</summary>
+    protected override void Leave()
     {
-        if (MenuUp)
-        {
-            MenuUp = false;
-            return;
-        }
-        // One question at a time; one taken away unanswered does not stop the next press from asking.
-        if (_leaveDlg is { } asked && (LWDialogQueue.currentDialog() == asked || LWDialogQueue.dialogs.Contains(asked))) return;
-        var dlg = new LWDialog("Are you sure you want to leave the Pond?", "Stay,Leave", false, false);
-        dlg.SignalSelection += HandleCloseDlg;
-        _leaveDlg = dlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
-
-    /// <summary>"Leave" goes back to the habitat being viewed.</summary>
-    public void HandleCloseDlg(LWDialog dlg)
-    {
-        if (dlg == _leaveDlg) _leaveDlg = null;
-        if (dlg.buttonIdx != 1 || LWGame.currentPage != this) return;
-        Player.Save();
-        LWGame.viewTank((uint)Player.viewingTank);
+        base.Leave();
         Player.CheckTip(VHTutorial.Step.FrogIntro);
     }
 }

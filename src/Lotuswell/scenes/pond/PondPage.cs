@@ -16,9 +16,8 @@ namespace Lotuswell.Scenes;
 /// pads wraps round the frog, so the pond has no edge. Split by concern: building (here), hopping and the
 /// frame, the wild frog, taming and breeding.
 /// </summary>
-public partial class PondPage : LWPage, IMenuUpScene
+public partial class PondPage : WaterGamePage
 {
-    const string Pond = "Atlases/Pond/";
 
     static readonly string[] PngImages =
     {
@@ -63,27 +62,19 @@ public partial class PondPage : LWPage, IMenuUpScene
     LWButton? _wildBg;
     LWLabel? _wildFliesLeft, _wildPotions;
     Sprite? _fadeBG;
-    /// <summary>A menu opened from the pond is up: the next close press only clears this.</summary>
-    public bool MenuUp { get; set; }
     int _presentsFound, _rarePresentsFound;
     readonly Firefly _fireFlyReward;
 
-    readonly Action _update;
-    readonly Action<LWButton?> _onClose;
     readonly float _s;
     NodeTween? _fadeTween;
-    LWDialog? _leaveDlg;
     float _jumpClosest = float.MaxValue, _rJumpClosest = float.MaxValue;
     /// <summary>Pattern images loaded for the frogs of this visit: the player's and the wild ones.</summary>
     readonly HashSet<string> _wildPatterns = new(StringComparer.Ordinal);
 
     /// <summary>Builds the whole pond for one of the player's frogs.</summary>
-    public PondPage(FrogInfo fInfo)
+    public PondPage(FrogInfo fInfo) : base("pond")
     {
         _fInfo = fInfo;
-        _update = HandleUpdate;
-        _onClose = HandleClose;
-        Name = "pond";
         float W = Director.ScreenWidth, H = Director.ScreenHeight;
         fScreenRect = new RectF(-W / 2, -H / 2, W, H);
         float s = _s = Hud.hudScale;
@@ -91,28 +82,10 @@ public partial class PondPage : LWPage, IMenuUpScene
 
         _frog = new FrogNode(fInfo);
         _bed = new TiledSprite(Pond + "bed_tile", W, H);
-        _fishLayer = new Container();
-        _padLayer = new Container();
-        _flyLayer = new Container();
-        AddChild(_bed);
-        AddChild(_fishLayer);
-        AddChild(_padLayer);
-        AddChild(_flyLayer);
+        (_fishLayer, _padLayer, _flyLayer) = AddWater(_bed);
 
-        for (int i = 0; i < _numFlys; i++)
-        {
-            var fly = new PondCreature(PondCreatureType.dragonfly, SpriteRandom.Range(0.5f, 1f));
-            fly.SetPosition(SpriteRandom.Range(-2 * W, 2 * W), SpriteRandom.Range(-2 * H, 2 * H));
-            _flys.Add(fly);
-            _flyLayer.AddChild(fly);
-        }
-        for (int i = 0; i < _numFish; i++)
-        {
-            var fish = new PondCreature(PondCreatureType.fish, 1f);
-            fish.SetPosition(SpriteRandom.Range(-2 * W, 2 * W), SpriteRandom.Range(-2 * H, 2 * H));
-            _fish.Add(fish);
-            _fishLayer.AddChild(fish);
-        }
+        AddDragonflies(_numFlys, _flys, _flyLayer);
+        AddFish(_numFish, _fish, _fishLayer);
 
         float sx = _fieldScale * W / _cols, sy = _fieldScale * H / _rows;
         for (int j = 0; j < _numPads; j++)
@@ -274,23 +247,9 @@ public partial class PondPage : LWPage, IMenuUpScene
         if (node is Container c) foreach (var child in c.Children) CollectImages(child, names);
     }
 
-    /// <summary>Subscribes the frame, the close button and the touches.</summary>
-    public override void HandleAddedToStage()
+    /// <summary>The fade stops, the firefly lands and the pond's images go.</summary>
+    protected override void OnLeftStage()
     {
-        Director.Update.Add(_update);
-        Hud.SignalClose += _onClose;
-        // The pond is left by the close button, whatever the scene before it showed.
-        Hud.closeBtnVisable = true;
-        Hud.tankTabVisible = false;
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unsubscribes everything; the firefly lands and the pond's images go.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        Director.Update.Remove(_update);
-        Hud.SignalClose -= _onClose;
-        base.HandleRemovedFromStage();
         _fadeTween?.Kill();
         _fadeTween = null;
         _fireFlyReward.CleanupForHabitat();

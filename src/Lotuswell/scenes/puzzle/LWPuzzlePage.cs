@@ -16,10 +16,9 @@ namespace Lotuswell.Scenes;
 /// straight line of three or more of one colour and facing lights its pad. The share lit is the score, the
 /// frog becomes at least that happy, and a fully lit board gives a present.
 /// </summary>
-public class LWPuzzlePage : LWPage, IMenuUpScene
+public class LWPuzzlePage : WaterGamePage
 {
     public const int BOARDLEN = 6;
-    const string Pond = "Atlases/Pond/";
     static readonly string[] PngImages =
     {
         Pond + "fish0", Pond + "fish1", Pond + "fish2", Pond + "fish3", Pond + "fish4", Pond + "fish5", Pond + "fish6",
@@ -54,44 +53,22 @@ public class LWPuzzlePage : LWPage, IMenuUpScene
     Sprite? _fadeBG;
     readonly float padSpacing;
     readonly float _s;
-    /// <inheritdoc/>
-    public bool MenuUp { get; set; }
-
-    readonly Action _update;
-    readonly Action<LWButton?> _onClose;
     readonly List<NodeTween> _tweens = new();
     double _hopsEndAt = double.MaxValue;
     int _swapTweensLeft;
-    bool _left;
     bool _prizeGiven;
-    LWDialog? _leaveDlg;
 
     /// <summary>Deals a new board for one of the player's frogs.</summary>
-    public LWPuzzlePage(FrogInfo fInfo)
+    public LWPuzzlePage(FrogInfo fInfo) : base("puzzle")
     {
         _fInfo = fInfo;
-        _update = HandleUpdate;
-        _onClose = HandleClose;
-        Name = "puzzle";
         float W = Director.ScreenWidth, H = Director.ScreenHeight;
         float s = _s = Hud.hudScale;
         LoadImages();
 
         _bed = new TiledSprite(Pond + "bed_tile", W, H);
-        _fishLayer = new Container();
-        _padLayer = new Container();
-        _flyLayer = new Container();
-        AddChild(_bed);
-        AddChild(_fishLayer);
-        AddChild(_padLayer);
-        AddChild(_flyLayer);
-        for (int i = 0; i < _numFish; i++)
-        {
-            var fish = new PondCreature(PondCreatureType.fish, 1f);
-            fish.SetPosition(SpriteRandom.Range(-2 * W, 2 * W), SpriteRandom.Range(-2 * H, 2 * H));
-            _fish.Add(fish);
-            _fishLayer.AddChild(fish);
-        }
+        (_fishLayer, _padLayer, _flyLayer) = AddWater(_bed);
+        AddFish(_numFish, _fish, _fishLayer);
 
         bool tablet = VHUtils.isTablet;
         float step = W / BOARDLEN * (tablet ? 0.75f : 1f);
@@ -136,6 +113,7 @@ public class LWPuzzlePage : LWPage, IMenuUpScene
         AddChild(title);
         _titleLbl = new LWLabel("0% Complete") { Y = title.Y + 10, Scale = 0.6f };
         _titleLbl.SetAnchor(0.5f, 0.5f);
+        _titleLbl.fitWidth = Hud.titleRoom;
         AddChild(_titleLbl);
 
         var ownPad = new Pad { padScale = 0.5f, Y = _tipLblA.Y + 10 };
@@ -204,30 +182,15 @@ public class LWPuzzlePage : LWPage, IMenuUpScene
         }
     }
 
-    /// <summary>Subscribes the frame and the close button.</summary>
-    public override void HandleAddedToStage()
+    /// <summary>A swap still running is stopped so its end never acts on a page gone.</summary>
+    protected override void OnLeftStage()
     {
-        _left = false;
-        Director.Update.Add(_update);
-        Hud.SignalClose += _onClose;
-        Hud.closeBtnVisable = true;
-        Hud.tankTabVisible = false;
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unsubscribes; a swap still running is stopped so its end never acts on a page gone.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        _left = true;
-        Director.Update.Remove(_update);
-        Hud.SignalClose -= _onClose;
-        base.HandleRemovedFromStage();
         foreach (var t in _tweens) t.Kill();
         _tweens.Clear();
     }
 
     /// <summary>The selected frog pulses; the swap's hop pose ends after a tenth of a second.</summary>
-    public void HandleUpdate()
+    public override void HandleUpdate()
     {
         positionPads();
         if (Clock.SinceStart >= _hopsEndAt)
@@ -366,47 +329,10 @@ public class LWPuzzlePage : LWPage, IMenuUpScene
             FreeGifts.DeliveryType.Ship, true, 1, 0, 0, 2f);
     }
 
-    /// <summary>"View Mailbox" opens the mailbox; the next close press then only closes the menu.</summary>
-    public void HandleMailboxDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0 || _left) return;
-        MenuUp = true;
-        LWMenuContainer.aMenu(new Mailbox(), true);
-    }
+    protected override string LeaveQuestion => "Are you sure you want to leave the game?";
 
-    /// <summary>A finished board leaves at once; otherwise the player is asked.</summary>
-    public void HandleClose(LWButton? btn)
-    {
-        if (MenuUp)
-        {
-            MenuUp = false;
-            return;
-        }
-        if (_percent >= 100)
-        {
-            Leave();
-            return;
-        }
-        if (_leaveDlg is { } asked && (LWDialogQueue.currentDialog() == asked || LWDialogQueue.dialogs.Contains(asked))) return;
-        var dlg = new LWDialog("Are you sure you want to leave the game?", "Stay,Leave", false, false);
-        dlg.SignalSelection += HandleCloseDlg;
-        _leaveDlg = dlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
-
-    /// <summary>"Leave" shows the viewed habitat.</summary>
-    public void HandleCloseDlg(LWDialog dlg)
-    {
-        if (dlg == _leaveDlg) _leaveDlg = null;
-        if (dlg.buttonIdx == 1) Leave();
-    }
-
-    void Leave()
-    {
-        if (LWGame.currentPage != this) return;
-        Player.Save();
-        LWGame.viewTank((uint)Player.viewingTank);
-    }
+    /// <summary>A finished board leaves at once.</summary>
+    protected override bool LeavesWithoutAsking => _percent >= 100;
 
     // What a player sees and a test reads.
     public FrogInfo frogInfo => _fInfo;

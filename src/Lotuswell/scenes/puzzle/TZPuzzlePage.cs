@@ -16,11 +16,10 @@ namespace Lotuswell.Scenes;
 /// present. Ten taps flip pads; uncovering every cell of a shape wins that frog, to sell or to mail home. More
 /// taps come for a video or for potions. Split by concern: building and placing (here), taps and offers.
 /// </summary>
-public partial class TZPuzzlePage : LWPage, IMenuUpScene
+public partial class TZPuzzlePage : WaterGamePage
 {
     public const int BOARDLEN = 5;
     public const int EXTRA_ATTEMPS = 5;
-    const string Pond = "Atlases/Pond/";
     const string Focus = "Atlases/gui/FrogFocus/button";
     const string EditorShape = "OOOO|OOOO|OOOO|OOOO";
     static readonly string[] PngImages =
@@ -51,42 +50,23 @@ public partial class TZPuzzlePage : LWPage, IMenuUpScene
     Pad? _newPad;
     readonly char[,] _board = new char[BOARDLEN, BOARDLEN];
     Sprite? _fadeBG;
-    /// <inheritdoc/>
-    public bool MenuUp { get; set; }
     bool editPattern;
     bool _adWatched;
     // The frogs could not be placed and the cost went back: the page only waits to be closed.
     readonly bool _failed;
-    bool _left;
-    readonly Action<LWButton?> _onClose;
     readonly List<NodeTween> _tweens = new();
-    LWDialog? _leaveDlg;
 
     /// <summary>Builds the field, the two frogs to find and the present; a failed placement refunds the search.</summary>
-    public TZPuzzlePage(FrogInfo fInfo)
+    public TZPuzzlePage(FrogInfo fInfo) : base("search")
     {
         _fInfo = fInfo;
-        _onClose = HandleClose;
-        Name = "search";
         float W = Director.ScreenWidth, H = Director.ScreenHeight;
         LoadImages();
         _frog = new FrogNode(fInfo);
 
         _bed = new TiledSprite(Pond + "bed_tile", W, H);
-        _fishLayer = new Container();
-        _padLayer = new Container();
-        _flyLayer = new Container();
-        AddChild(_bed);
-        AddChild(_fishLayer);
-        AddChild(_padLayer);
-        AddChild(_flyLayer);
-        for (int i = 0; i < _numFish; i++)
-        {
-            var fish = new PondCreature(PondCreatureType.fish, 1f);
-            fish.SetPosition(SpriteRandom.Range(-2 * W, 2 * W), SpriteRandom.Range(-2 * H, 2 * H));
-            _fish.Add(fish);
-            _fishLayer.AddChild(fish);
-        }
+        (_fishLayer, _padLayer, _flyLayer) = AddWater(_bed);
+        AddFish(_numFish, _fish, _fishLayer);
 
         bool tablet = VHUtils.isTablet;
         float step = W / BOARDLEN * (tablet ? 0.75f : 1f);
@@ -261,57 +241,16 @@ public partial class TZPuzzlePage : LWPage, IMenuUpScene
         LWDialogQueue.addDialog(full, false);
     }
 
-    /// <summary>"View Mailbox" opens the mailbox; the next close press then only closes the menu.</summary>
-    public void HandleMailboxDlg(LWDialog dlg)
-    {
-        if (dlg.buttonIdx != 0 || _left) return;
-        MenuUp = true;
-        LWMenuContainer.aMenu(new Mailbox(), true);
-    }
+    protected override bool UpdatesEachFrame => false;
 
-    /// <summary>Subscribes the close button.</summary>
-    public override void HandleAddedToStage()
+    /// <summary>A flip still running stops so its end never acts on a page gone.</summary>
+    protected override void OnLeftStage()
     {
-        _left = false;
-        Hud.SignalClose += _onClose;
-        Hud.closeBtnVisable = true;
-        Hud.tankTabVisible = false;
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unsubscribes; a flip still running stops so its end never acts on a page gone.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        _left = true;
-        Hud.SignalClose -= _onClose;
-        base.HandleRemovedFromStage();
         foreach (var t in _tweens) t.Kill();
         _tweens.Clear();
     }
 
-    /// <summary>With a menu up the press only clears it; otherwise the player is asked before leaving.</summary>
-    public void HandleClose(LWButton? btn)
-    {
-        if (MenuUp)
-        {
-            MenuUp = false;
-            return;
-        }
-        if (_leaveDlg is { } asked && (LWDialogQueue.currentDialog() == asked || LWDialogQueue.dialogs.Contains(asked))) return;
-        var dlg = new LWDialog("Are you sure you want to leave the game?", "Stay,Leave", false, false);
-        dlg.SignalSelection += HandleCloseDlg;
-        _leaveDlg = dlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
-
-    /// <summary>"Leave" shows the viewed habitat.</summary>
-    public void HandleCloseDlg(LWDialog dlg)
-    {
-        if (dlg == _leaveDlg) _leaveDlg = null;
-        if (dlg.buttonIdx != 1 || LWGame.currentPage != this) return;
-        Player.Save();
-        LWGame.viewTank((uint)Player.viewingTank);
-    }
+    protected override string LeaveQuestion => "Are you sure you want to leave the game?";
 
     // What a player sees and a test reads.
     public FrogInfo frogInfo => _fInfo;

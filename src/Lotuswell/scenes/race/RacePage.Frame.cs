@@ -18,7 +18,7 @@ public partial class RacePage
     public static long HopCost(int stamina) => 255 / Math.Max(1, stamina);
 
     /// <summary>One frame after the countdown: every racer's hop, the player's place, flies, bar, camera, and the result once all are in.</summary>
-    public void HandleUpdate()
+    public override void HandleUpdate()
     {
         if (!_countDownDone) return;
         bool over = true;

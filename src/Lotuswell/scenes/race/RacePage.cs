@@ -15,10 +15,9 @@ namespace Lotuswell.Scenes;
 /// costs happiness by the frog's stamina. The first three places win coins; the winner may instead have a
 /// beaten opponent mailed home. Split by concern: building (here), the frame and the result.
 /// </summary>
-public partial class RacePage : LWPage, IMenuUpScene
+public partial class RacePage : WaterGamePage
 {
     const string Race = "Atlases/race/";
-    const string Pond = "Atlases/Pond/";
     static readonly string[] JpgImages = { Race + "race_tile", Race + "race-line", Race + "race-finish" };
     static readonly string[] PngImages =
     {
@@ -47,26 +46,17 @@ public partial class RacePage : LWPage, IMenuUpScene
     bool _raceDone;
     bool _playerFinish;
     int _playerRank = 1;
-    /// <summary>A menu opened from the race is up: the next close press only clears this.</summary>
-    public bool MenuUp { get; set; }
 
     readonly float _s;
-    readonly Action _update;
-    readonly Action<LWButton?> _onClose;
     NodeTween? _tween;
-    // Set once the page has left the stage: a late tween or dialog callback must not act on a page gone.
-    bool _left;
     // "Take Frog" was chosen: lane taps pick an opponent.
     bool _choosing;
-    LWDialog? _leaveDlg, _sendDlg;
+    LWDialog? _sendDlg;
 
     /// <summary>Builds the course, the racers and the bar for one of the player's frogs.</summary>
-    public RacePage(FrogInfo fInfo)
+    public RacePage(FrogInfo fInfo) : base("race")
     {
         _fInfo = fInfo;
-        _update = HandleUpdate;
-        _onClose = HandleClose;
-        Name = "race";
         float W = Director.ScreenWidth, H = Director.ScreenHeight;
         float s = _s = Hud.hudScale;
         LoadImages();
@@ -85,13 +75,7 @@ public partial class RacePage : LWPage, IMenuUpScene
 
         _flyLayer = new Container();
         AddChild(_flyLayer);
-        for (int i = 0; i < _numFlys; i++)
-        {
-            var fly = new PondCreature(PondCreatureType.dragonfly, SpriteRandom.Range(0.5f, 1f));
-            fly.SetPosition(SpriteRandom.Range(-2 * W, 2 * W), SpriteRandom.Range(-2 * H, 2 * H));
-            _flys.Add(fly);
-            _flyLayer.AddChild(fly);
-        }
+        AddDragonflies(_numFlys, _flys, _flyLayer);
 
         int lines = _raceLength / 1000;
         for (int i = 0; i < lines; i++)
@@ -210,24 +194,9 @@ public partial class RacePage : LWPage, IMenuUpScene
         _tween = Tweener.To(_countDown, 0.7f, new TweenConfig().Scale(0.8f * _s * 8).OnComplete(_ => CountFrom(n - 1)));
     }
 
-    /// <summary>Subscribes the frame and the close button.</summary>
-    public override void HandleAddedToStage()
+    /// <summary>Tweens still running are stopped so nothing of the race runs after it left.</summary>
+    protected override void OnLeftStage()
     {
-        _left = false;
-        Director.Update.Add(_update);
-        Hud.SignalClose += _onClose;
-        Hud.closeBtnVisable = true;
-        Hud.tankTabVisible = false;
-        base.HandleAddedToStage();
-    }
-
-    /// <summary>Unsubscribes; tweens still running are stopped so nothing of the race runs after it left.</summary>
-    public override void HandleRemovedFromStage()
-    {
-        _left = true;
-        Director.Update.Remove(_update);
-        Hud.SignalClose -= _onClose;
-        base.HandleRemovedFromStage();
         _tween?.Kill();
         _tween = null;
     }
@@ -249,24 +218,9 @@ public partial class RacePage : LWPage, IMenuUpScene
         _happyLbl.text = FrogDetails.HappyText(_fInfo.h);
     }
 
-    /// <summary>Leaving asks first; with a menu up the press only clears <see cref="MenuUp"/>.</summary>
-    public void HandleClose(LWButton? btn)
-    {
-        if (MenuUp)
-        {
-            MenuUp = false;
-            return;
-        }
-        if (_leaveDlg is { } asked && (LWDialogQueue.currentDialog() == asked || LWDialogQueue.dialogs.Contains(asked))) return;
-        var dlg = new LWDialog("Are you sure you want to leave the Race?", "Stay,Leave", false, false);
-        dlg.SignalSelection += d =>
-        {
-            if (d == _leaveDlg) _leaveDlg = null;
-            if (d.buttonIdx == 1) Close();
-        };
-        _leaveDlg = dlg;
-        LWDialogQueue.addDialog(dlg, false);
-    }
+    protected override string LeaveQuestion => "Are you sure you want to leave the Race?";
+
+    protected override void Leave() => Close();
 
     /// <summary>Back to the viewed habitat with its music; nothing is refunded.</summary>
     public void Close()

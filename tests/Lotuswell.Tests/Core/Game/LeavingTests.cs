@@ -38,7 +38,7 @@ public sealed class LeavingTests : IDisposable
         var pressed = new List<int>();
         if (before.Contains("menu"))
         {
-            LWMenuContainer.aMenu(new PlaceholderMenu("Mailbox", "mailbox"), true);
+            LWMenuContainer.aMenu(new BlankMenu("mailbox"), true);
             _run.Frames(2);
             Assert.True(Hud.closeBtnVisable);
         }

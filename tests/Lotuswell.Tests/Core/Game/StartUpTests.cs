@@ -105,8 +105,8 @@ public sealed class StartUpTests : IDisposable
     {
         _game.StartAndSettle();
         var menus = LWGame.instance!.menuContainer!;
-        menus.addMenu(new PlaceholderMenu("A", "a"), true);
-        menus.addMenu(new PlaceholderMenu("B", "b"), true);
+        menus.addMenu(new BlankMenu("a"), true);
+        menus.addMenu(new BlankMenu("b"), true);
         int scenes = _game.SceneChanges.Count;
 
         LWGame.viewTank(0);
@@ -146,8 +146,8 @@ public sealed class StartUpTests : IDisposable
     {
         _game.StartAndSettle();
         var menus = LWGame.instance!.menuContainer!;
-        menus.addMenu(new PlaceholderMenu("Catalogue", "catalogue"), true);
-        menus.addMenu(new PlaceholderMenu("Catalogue", "catalogue"), true);
+        menus.addMenu(new BlankMenu("catalogue"), true);
+        menus.addMenu(new BlankMenu("catalogue"), true);
         Assert.Equal(1, _game.SceneChanges.Count(s => s == "catalogue"));
     }
 
