@@ -459,6 +459,9 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         OpenFromMainMenu(story, "Veroderez");
         story.Screenshot(shot("24-catalogue"));
         CloseMenus(story);
+        // Home to the starters, grown and tame, where the next start opens.
+        ViewHabitat(story, 1);
+        Assert.Contains(Player.frogsForTank(1), f => !f.isWild && f.frogScale >= Frog.fullGrownScale);
     }
 
     static void OpenFromMainMenu(WindowStory story, string caption)
