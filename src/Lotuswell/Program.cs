@@ -71,7 +71,7 @@ public static class Program
             backend.Open(new BackendOptions { ScreenWidth = sw, ScreenHeight = sh, WindowWidth = ww, WindowHeight = wh, DisplayScale = o.DisplayScale });
             var host = new GameHost(backend, o.DisplayScale);
             if (o.FixedStep) host.FixedStep = true;
-            script?.Attach(host, backend is RaylibBackend r ? r.Inject : ((HeadlessBackend)backend).Inject);
+            script?.Attach(host, backend is RaylibBackend r ? r.Inject : ((HeadlessBackend)backend).Inject, backend.SaveScreenshot);
             GameStart.Begin(host, o);
             host.Run(1);
             Log.Info($"lotuswell: first frame presented {System.Diagnostics.Stopwatch.GetElapsedTime(_started).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture)} ms after start");

@@ -21,15 +21,21 @@ namespace Lotuswell.Platform.Backends;
 /// 72  enter
 /// 80  pause | resume | close      minimise, restore, close the window
 /// 90  figures                     the run's frame figures count from this frame on
+/// 90  screenshot shots/habitat.png  the game screen as drawn on that frame, as a PNG
 /// </code>
 /// </summary>
 public sealed class InputScript
 {
     readonly SortedDictionary<int, List<InputEvent>> _byFrame = new();
     readonly SortedSet<int> _figuresFrom = new();
+    readonly SortedDictionary<int, List<string>> _shots = new();
 
     /// <summary>The last frame that carries an event (0 when empty).</summary>
-    public int LastFrame => _byFrame.Count == 0 ? 0 : _byFrame.Keys.Max();
+    public int LastFrame => Math.Max(_byFrame.Count == 0 ? 0 : _byFrame.Keys.Max(), _shots.Count == 0 ? 0 : _shots.Keys.Max());
+
+    /// <summary>The screenshots asked for, in frame order: each is written once its frame is drawn.</summary>
+    public IEnumerable<(int Frame, string Path)> Screenshots =>
+        _shots.SelectMany(kv => kv.Value.Select(p => (kv.Key, p)));
 
     /// <summary>All events, in frame order.</summary>
     public IEnumerable<(int Frame, InputEvent Event)> Events =>
@@ -45,8 +51,21 @@ public sealed class InputScript
     /// Feeds the script to a running host: the events of frame N (counted from 1) are handed to
     /// <paramref name="inject"/> before that frame reads its input.
     /// </summary>
-    public void Attach(GameHost host, Action<InputEvent> inject)
+    public void Attach(GameHost host, Action<InputEvent> inject) => Attach(host, inject, null);
+
+    /// <summary>
+    /// As <see cref="Attach(GameHost, Action{InputEvent})"/>; the screenshots of frame N go to <paramref name="screenshot"/>
+    /// right after that frame is drawn (a failed one is logged, and the run goes on).
+    /// </summary>
+    public void Attach(GameHost host, Action<InputEvent> inject, Func<string, bool>? screenshot)
     {
+        if (screenshot != null && _shots.Count > 0)
+            host.AfterFrame += () =>
+            {
+                if (!_shots.TryGetValue((int)host.FrameCount, out var paths)) return;
+                foreach (var path in paths)
+                    if (!screenshot(path)) Log.Warning($"input: no screenshot written to {path} on frame {host.FrameCount.ToString(CultureInfo.InvariantCulture)}");
+            };
         var pending = new List<InputEvent>();
         void Feed(int frame)
         {
@@ -135,6 +154,15 @@ public sealed class InputScript
             if (typed.StartsWith(' ')) typed = typed[1..];
             if (typed.Length == 0) throw new FormatException("type needs text");
             foreach (var c in typed) Add(frame, new InputEvent(InputEventKind.Char, default, c));
+            return;
+        }
+        if (action == "screenshot")
+        {
+            // The rest of the line is the file, so a path may hold spaces.
+            var path = rest.Trim();
+            if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new FormatException("screenshot needs a FILE ending in .png");
+            if (!_shots.TryGetValue(frame, out var paths)) _shots[frame] = paths = new();
+            paths.Add(path);
             return;
         }
         var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);

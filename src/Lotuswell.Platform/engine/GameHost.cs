@@ -64,6 +64,9 @@ public sealed class GameHost
     /// <summary>Runs once a frame after the routines, before drawing (test drivers, tools).</summary>
     public event Action? AfterUpdate;
 
+    /// <summary>Runs once a frame after the frame is drawn and counted (scripted screenshots).</summary>
+    public event Action? AfterFrame;
+
     /// <summary>Sets the target frame rate (60 or 30).</summary>
     public void SetTargetFrameRate(int fps)
     {
@@ -97,6 +100,7 @@ public sealed class GameHost
         Backend.EndFrame();
         Stats.Add(start, Backend.LastWaitSeconds);
         FrameCount++;
+        AfterFrame?.Invoke();
     }
 
     float NextDelta()

@@ -8,7 +8,7 @@ namespace Lotuswell.UI;
 /// </summary>
 public static class VHSoundManager
 {
-    const string SfxMutedKey = "VHSoundManager_IsSFXMuted";
+    public const string SfxMutedKey = "VHSoundManager_IsSFXMuted";
     const string MusicMutedKey = "VHSoundManager_IsMusicMuted";
     const string CurTrackKey = "VHSoundManager_CurTrack";
 

@@ -50,55 +50,8 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         return Preferences.GetString(Player.SaveKey);
     }
 
-    /// <summary>The headless story's steps on their frames, and the frame the window run stops on.</summary>
-    sealed class Story(GameDriver game)
-    {
-        public readonly List<(int Frame, string Step)> Steps = new();
-        public int Next = FirstStepFrame;
-
-        // Each step comes on the frame the script gives it, so that the frogs' hops and the race draw the same
-        // random numbers in the window as here.
-        public void Step(string step, Action input, int frames = FramesBetweenSteps)
-        {
-            game.Frames((int)(Next - 1 - game.Host.FrameCount));
-            Steps.Add((Next, step));
-            input();
-            Next += frames;
-            game.Frames((int)(Next - 1 - game.Host.FrameCount));
-        }
-
-        public void Tap(Vector2 p)
-        {
-            p = new(MathF.Round(p.X, 2), MathF.Round(p.Y, 2));
-            Step(string.Create(CultureInfo.InvariantCulture, $"tap {p.X:0.##} {p.Y:0.##}"), () => game.TapAt(p));
-        }
-
-        public void TapNode(Node n) => Tap(GameDriver.ScreenPoint(n));
-
-        public void Press(string caption)
-        {
-            game.SettleDialog();
-            var d = LWDialogQueue.currentDialog()!;
-            TapNode(d.ButtonAtIndex(d.buttons.ToList().FindIndex(b => b.label?.text == caption))!);
-        }
-
-        /// <summary>Frames go by with no input; the next step comes after them.</summary>
-        public void Wait(int frames)
-        {
-            Next += frames;
-            game.Frames((int)(Next - 1 - game.Host.FrameCount));
-        }
-
-        public string Script(string title)
-        {
-            var sb = new StringBuilder("# " + title + "\n");
-            foreach (var (frame, step) in Steps) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(step).Append('\n');
-            return sb.ToString();
-        }
-    }
-
     /// <summary>Taps the first starter, its games button and the game's row of the list.</summary>
-    static FrogInfo OpenGame(Story story, int row)
+    static FrogInfo OpenGame(WindowStory story, int row)
     {
         var tank = Assert.IsType<TankPage>(LWGame.currentPage);
         var frog = tank.frogs[0];
@@ -110,7 +63,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         return frog.fInfo!;
     }
 
-    long Run(Story story, string name, string save, string title)
+    long Run(WindowStory story, string name, string save, string title)
     {
         string data = File(name);
         Preferences.Unload();
@@ -137,12 +90,12 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         string save = PreparedSave();
         long expected;
         int rank;
-        Story story;
+        WindowStory story;
         using (var game = new GameDriver(_now, Seed))
         {
             Preferences.SetString(Player.SaveKey, save);
             game.StartAndSettle();
-            story = new Story(game);
+            story = new WindowStory(game, FirstStepFrame, FramesBetweenSteps);
             var frog = OpenGame(story, 0);
             int cost = Frog.raceCostForPattern(frog.dna);
             story.Press("Race");
@@ -167,7 +120,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
     /// The lit pads after swapping neighbours <paramref name="a"/> and <paramref name="b"/> (b right of or below
     /// a): the pair turns to face each other, as the page turns them, and runs of three of one colour and facing light.
     /// </summary>
-    static int LitAfterSwap(LWPuzzlePage puzzle, int a, int b)
+    internal static int LitAfterSwap(LWPuzzlePage puzzle, int a, int b)
     {
         const int n = LWPuzzlePage.BOARDLEN;
         var colour = puzzle.boardFrogs.Select(f => f.dna.baseColorId).ToArray();
@@ -197,7 +150,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
     public void TheMouseSwapsFrogsOnTheColourLineBoardAndTheirScoreCheersTheFrog()
     {
         string save = PreparedSave();
-        Story story;
+        WindowStory story;
         long happiness, frogId;
         int percent;
         var padPoints = new List<Vector2>();
@@ -205,7 +158,7 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
         {
             Preferences.SetString(Player.SaveKey, save);
             game.StartAndSettle();
-            story = new Story(game);
+            story = new WindowStory(game, FirstStepFrame, FramesBetweenSteps);
             var frog = OpenGame(story, 2);
             frogId = frog.u;
             story.Wait(60);
@@ -251,13 +204,13 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
     public void TheMouseFlipsThreePadsOfTheGridSearchAndFindsTheGuideFrog()
     {
         string save = PreparedSave();
-        Story story;
+        WindowStory story;
         long coins;
         using (var game = new GameDriver(_now, Seed))
         {
             Preferences.SetString(Player.SaveKey, save);
             game.StartAndSettle();
-            story = new Story(game);
+            story = new WindowStory(game, FirstStepFrame, FramesBetweenSteps);
             var frog = OpenGame(story, 1);
             int cost = Frog.searchCostForPattern(frog.dna);
             story.Press("Search");

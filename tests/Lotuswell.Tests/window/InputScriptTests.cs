@@ -66,10 +66,39 @@ public class InputScriptTests
     [InlineData("5 jump", "unknown action 'jump'")]
     [InlineData("5", "expected FRAME ACTION")]
     [InlineData("5 type", "type needs text")]
+    [InlineData("5 screenshot", "FILE ending in .png")]
+    [InlineData("5 screenshot shot.jpg", "FILE ending in .png")]
     public void BadLinesNameTheirLine(string line, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 back\n\n" + line + "\n", "script.txt"));
         Assert.StartsWith("script.txt:3: ", e.Message);
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void ScreenshotsAreTakenOnceTheirFrameIsDrawnAndAFailureIsLoggedNotFatal()
+    {
+        var s = InputScript.Parse("""
+            3 screenshot shots/my habitat.png
+            3 screenshot b.png   # two on one frame, in order
+            6 screenshot fails.png
+            """);
+        Assert.Equal([(3, "shots/my habitat.png"), (3, "b.png"), (6, "fails.png")], s.Screenshots);
+        Assert.Equal(6, s.LastFrame);
+        Assert.Empty(At(s, 3));
+
+        using var game = GameDriver.Toolkit();
+        var taken = new List<(string path, long frame, int drawnFrames)>();
+        int drawn = 0;
+        game.Host.AfterUpdate += () => drawn++;
+        s.Attach(game.Host, game.Backend.Inject, path =>
+        {
+            taken.Add((path, game.Host.FrameCount, drawn));
+            return path != "fails.png";
+        });
+        game.Frames(8);
+        // Each after its own frame has been updated and drawn, not before.
+        Assert.Equal([("shots/my habitat.png", 3L, 3), ("b.png", 3L, 3), ("fails.png", 6L, 6)], taken);
+        Assert.Contains(game.LogLines, l => l.Contains("no screenshot written to fails.png on frame", StringComparison.Ordinal));
     }
 }

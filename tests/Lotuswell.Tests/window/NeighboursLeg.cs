@@ -184,6 +184,9 @@ static partial class NeighboursLeg
             r.Press("Send", 2);
             r.Await(() => game.Dialog.IsShown && game.Dialog.Message == "Your gift has been sent!", "the send");
             Assert.Single(r.Twin.Store.PendingItems(idB, 10));
+            // A stamp a gift, none for a VIP.
+            Assert.Equal(Player.isVIP ? stamps : stamps - 1, Player.stamps);
+            stamps = Player.stamps;
             script = r.Script("A gives B a frog from its details");
             end = r.Next;
         }
@@ -193,7 +196,7 @@ static partial class NeighboursLeg
         Assert.Equal((idA, "Gift", sent.dna.giftString), (item.From, item.Type, item.Text));
         var a = Stored(dataA);
         Assert.DoesNotContain(a.f, f => f.u == sent.u);
-        Assert.Equal(stamps - 1, a.s);
+        Assert.Equal(stamps, a.s);
         return sent;
     }
 
