@@ -68,7 +68,7 @@ public static class Program
         IBackend backend = o.Headless ? new HeadlessBackend() : new RaylibBackend();
         using (backend)
         {
-            backend.Open(new BackendOptions { ScreenWidth = sw, ScreenHeight = sh, WindowWidth = ww, WindowHeight = wh, DisplayScale = o.DisplayScale });
+            backend.Open(new BackendOptions { ScreenWidth = sw, ScreenHeight = sh, WindowWidth = ww, WindowHeight = wh, DisplayScale = o.DisplayScale, Unpaced = o.Unpaced && o.FixedStep });
             var host = new GameHost(backend, o.DisplayScale);
             if (o.FixedStep) host.FixedStep = true;
             script?.Attach(host, backend is RaylibBackend r ? r.Inject : ((HeadlessBackend)backend).Inject, backend.SaveScreenshot);

@@ -34,6 +34,7 @@ public sealed record ProgramOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public bool FixedStep { get; init; }
+    public bool Unpaced { get; init; }
     public string? Screenshot { get; init; }
     public string? InputFile { get; init; }
     public IReadOnlyList<string> Settings { get; init; } = [];
@@ -81,6 +82,10 @@ public sealed record ProgramOptions
         var fixedStep = new Option<bool>("--fixed-step")
         {
             Description = "advance the clock one frame time a frame, however long frames take (window runs that match a headless one on any machine)",
+        };
+        var unpaced = new Option<bool>("--unpaced")
+        {
+            Description = "with --fixed-step: draw each frame as soon as the last is done, without holding the window to 60 fps (scripted runs end sooner)",
         };
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "write the last frame to FILE (PNG) before exit" };
         var input = new Option<string>("--input") { HelpName = "FILE", Description = "replay the timed clicks, drags and keys in FILE (see README.md)" };
@@ -138,7 +143,7 @@ public sealed record ProgramOptions
             });
 
         var root = new RootCommand("Lotuswell, the frog-collecting and breeding game.");
-        foreach (var o in new Option[] { dataDir, window, tablet, headless, frames, fixedStep, screenshot, input, set, seed, clockOffset, gallery, demo, demoLoad })
+        foreach (var o in new Option[] { dataDir, window, tablet, headless, frames, fixedStep, unpaced, screenshot, input, set, seed, clockOffset, gallery, demo, demoLoad })
             root.Options.Add(o);
         root.Arguments.Add(link);
         return (root, r =>
@@ -154,6 +159,7 @@ public sealed record ProgramOptions
                 Headless = r.GetValue(headless),
                 Frames = r.GetValue(frames),
                 FixedStep = r.GetValue(fixedStep),
+                Unpaced = r.GetValue(unpaced),
                 Screenshot = r.GetValue(screenshot),
                 InputFile = r.GetValue(input),
                 Settings = r.GetValue(set) ?? [],

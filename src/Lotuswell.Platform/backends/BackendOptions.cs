@@ -17,4 +17,6 @@ public sealed record BackendOptions
     public string Title { get; init; } = "Lotuswell";
     /// <summary>Target frames per second.</summary>
     public int TargetFrameRate { get; init; } = 60;
+    /// <summary>Frames as fast as they can be drawn, without the wait for the frame rate.</summary>
+    public bool Unpaced { get; init; }
 }

@@ -14,9 +14,13 @@ public sealed class FramePacer
     /// <summary>Frames a second to hold.</summary>
     public int FrameRate { get; set; } = 60;
 
+    /// <summary>No waiting: each frame follows the last at once (runs on a fixed step that need not be watched).</summary>
+    public bool Unpaced { get; set; }
+
     /// <summary>Waits until the next frame is due; the seconds waited.</summary>
     public double Wait()
     {
+        if (Unpaced) return 0;
         double now = Now, step = 1.0 / (FrameRate > 0 ? FrameRate : 60);
         if (double.IsNaN(_due))
         {

@@ -58,6 +58,7 @@ public sealed class RaylibBackend : IBackend
         // We pace frames ourselves, so the wait can be told apart from the frame's work.
         Raylib.SetTargetFPS(0);
         SetTargetFrameRate(options.TargetFrameRate);
+        _pacer.Unpaced = options.Unpaced;
 
         _screen = Raylib.LoadRenderTexture(ScreenWidth, ScreenHeight);
         Raylib.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);

@@ -21,4 +21,14 @@ public class FramePacerTests
         Assert.Equal(0, late);
         Assert.InRange(next, 0.005, 0.05);
     }
+
+    [Fact]
+    public void UnpacedFramesNeverWait()
+    {
+        var pacer = new FramePacer { FrameRate = 10, Unpaced = true };
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < 20; i++) Assert.Equal(0, pacer.Wait());
+        // Paced, these twenty frames would take two seconds.
+        Assert.True(watch.Elapsed.TotalMilliseconds < 500, $"{watch.Elapsed.TotalMilliseconds} ms");
+    }
 }

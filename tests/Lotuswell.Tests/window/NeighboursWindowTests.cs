@@ -50,11 +50,16 @@ public sealed class NeighboursWindowTests(XvfbServer server) : IClassFixture<Xvf
         finally { Settings.Reset(); }
     }
 
+    /// <summary>The folder under the README's tour directory where the neighbours' pictures go.</summary>
+    const string ShotFolder = "neighbours";
+
     [WindowFact]
     public void TwoPlayersVisitByCodeAndSendEachOtherAGift()
     {
         PrepareA(Dir("a"));
-        var outcome = NeighboursLeg.Play(server, _service, Dir("a"), Dir("b"), Dir("shots"), Seed);
+        var shots = Path.Combine(WholeGameWindowTests.TourDirectory(), ShotFolder);
+        if (Directory.Exists(shots)) Directory.Delete(shots, true);
+        var outcome = NeighboursLeg.Play(server, _service, Dir("a"), Dir("b"), shots, Seed);
         Assert.NotEqual(outcome.IdA, outcome.IdB);
         // A picture of every scene, for the README's tour.
         Assert.Equal(["b-first", "a-neighbours", "a-visit", "a-sent", "b-gift", "b-sent", "a-gift", "a-mailbox"], outcome.Shots.Select(s => s.Scene));

@@ -6,15 +6,15 @@ public class ProgramOptionsTests
     public void ReadsEveryOption()
     {
         var o = ProgramOptions.Parse([
-            "--data-dir", "/tmp/lw", "--window", "300x600", "--tablet", "--headless", "--frames", "12", "--fixed-step",
+            "--data-dir", "/tmp/lw", "--window", "300x600", "--tablet", "--headless", "--frames", "12", "--fixed-step", "--unpaced",
             "--screenshot", "shot.png", "--input", "in.txt", "--set", "sync.host=https://a.example", "--set", "x=1=2",
             "--seed", "-7", "--clock-offset", "-86400.5", "lotuswell://register/CODE1"]);
         Assert.Equal("/tmp/lw", o.DataDir);
         Assert.Equal((300, 600), o.WindowSize);
         Assert.True(o.Tablet && o.Headless);
         Assert.Equal(12, o.Frames);
-        Assert.True(o.FixedStep);
-        Assert.False(ProgramOptions.Parse([]).FixedStep);
+        Assert.True(o.FixedStep && o.Unpaced);
+        Assert.False(ProgramOptions.Parse([]).FixedStep || ProgramOptions.Parse([]).Unpaced);
         Assert.Equal("shot.png", o.Screenshot);
         Assert.Equal("in.txt", o.InputFile);
         Assert.Equal(["sync.host=https://a.example", "x=1=2"], o.Settings);

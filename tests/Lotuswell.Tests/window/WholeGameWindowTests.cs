@@ -44,7 +44,7 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
     string File(string name) => Path.Combine(_dir, name);
 
     /// <summary>docs/tour beside the solution the tests were built from, else a folder in the temporary directory.</summary>
-    static string TourDirectory()
+    internal static string TourDirectory()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (System.IO.File.Exists(Path.Combine(d.FullName, "Lotuswell.sln"))) return Path.Combine(d.FullName, "docs", "tour");
@@ -93,7 +93,7 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
         int frames = script.Split('\n').Where(l => l.Length > 0 && char.IsDigit(l[0])).Max(l => int.Parse(l.Split(' ')[0], CultureInfo.InvariantCulture)) + 60;
         var args = new List<string>
         {
-            "--data-dir", Data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--set", "sync.host=" + _service.Url, "--set", WebHost,
+            "--data-dir", Data, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--unpaced", "--set", "sync.host=" + _service.Url, "--set", WebHost,
             "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", File(name + ".txt"),
         };
         if (clockOffset != 0) args.AddRange(["--clock-offset", clockOffset.ToString(CultureInfo.InvariantCulture)]);
@@ -558,7 +558,7 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
     [WindowFact]
     public void WholeGameIsPlayedInTheWindowFromAFirstStart()
     {
-        // The pictures are the run's own: none is left from an earlier run.
+        // The pictures are the run's own: none is left from an earlier run (the neighbours' folder is theirs).
         Directory.CreateDirectory(_tour);
         foreach (var old in Directory.GetFiles(_tour, "*.png")) System.IO.File.Delete(old);
         var first = Leg("first-start", FirstStart, firstStart: true);

@@ -92,6 +92,15 @@ static class WindowRun
 
     static IEnumerable<string> GameArgs(string[] args) => args.Where(a => a != AskPrivacy);
 
+    /// <summary>
+    /// A scripted run on the fixed step reaches the same state however fast its frames come, so it need not wait for
+    /// the 60 fps beat, unless something outside answers in real time: the sync service, or a test acting on the
+    /// display while the game runs.
+    /// </summary>
+    static bool MayRunUnpaced(string[] args, bool actsWhileRunning) =>
+        !actsWhileRunning && args.Contains("--fixed-step") && !args.Contains("--unpaced")
+        && !args.Any(a => a.StartsWith("sync.host=", StringComparison.Ordinal) && a != "sync.host=off");
+
     /// <summary>Runs "dotnet Lotuswell.dll ARGS" with no display and no session bus; fails the test after a minute.</summary>
     public static Result RunHeadless(params string[] args)
     {
@@ -128,6 +137,7 @@ static class WindowRun
         };
         start.ArgumentList.Add(GameDll);
         foreach (var a in GameArgs(args)) start.ArgumentList.Add(a);
+        if (MayRunUnpaced(args, whileRunning != null)) start.ArgumentList.Add("--unpaced");
         start.Environment["DISPLAY"] = server.Display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
