@@ -409,13 +409,7 @@ public sealed class GameDriver : IDriverHands, IDisposable
     public void Restart()
     {
         Preferences.Unload();
-        var session = GameSession.Begin();
-        AnalyticsManager.Client = Analytics;
-        AnalyticsManager.FinishInit(true);
-        session.Sync = Sync;
-        LWGame.ReportRules(session.Rules.Events);
-        Reported = new RecordingSeams(session.Rules.Events);
-        Player.Init();
+        RestartInMemory();
     }
 
     /// <summary>A new run of the rules on the storage as it stands in memory: a fresh session and player, nothing read from disk.</summary>
