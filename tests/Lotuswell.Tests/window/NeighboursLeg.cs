@@ -34,9 +34,20 @@ static partial class NeighboursLeg
     /// <summary>
     /// Plays the leg. <paramref name="dataA"/> holds a player registered with <paramref name="service"/> who
     /// agreed to the privacy terms, has seen every tip, keeps a stamp and a tame, grown, unlocked frog in the
-    /// habitat shown at start, and has no gift waiting; <paramref name="dataB"/> is empty or missing.
+    /// habitat shown at start, and has no gift waiting; <paramref name="dataB"/> is empty or missing. Both players'
+    /// clocks run <paramref name="clockOffset"/> seconds ahead, as A's did when it last played.
     /// </summary>
-    public static Outcome Play(XvfbServer server, LocalSyncService service, string dataA, string dataB, string shotsDir, int seed)
+    public static Outcome Play(XvfbServer server, LocalSyncService service, string dataA, string dataB, string shotsDir, int seed, double clockOffset = 0)
+    {
+        ClockOffset = clockOffset;
+        try { return PlayAt(server, service, dataA, dataB, shotsDir, seed); }
+        finally { ClockOffset = 0; }
+    }
+
+    /// <summary>Seconds the leg's clocks run ahead of the machine's, in the windows and their rehearsals alike.</summary>
+    internal static double ClockOffset { get; private set; }
+
+    static Outcome PlayAt(XvfbServer server, LocalSyncService service, string dataA, string dataB, string shotsDir, int seed)
     {
         Directory.CreateDirectory(shotsDir);
         var shots = new List<(string Scene, string File)>();
@@ -209,7 +220,12 @@ static partial class NeighboursLeg
         {
             var game = r.Game;
             AtHome(r);
-            r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival");
+            try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none")
+                    + ", menus " + LWMenuContainer.menus.Count + ", tab " + Hud.tankTabVisible + ", sync " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")");
+            }
             r.TapNode(Hud.instance!.syncButton);
             var dialog = Assert.IsType<LWGiftDialog>(game.Dialog.Current);
             Assert.Equal(gift, dialog.Item.itemStr);
@@ -237,7 +253,12 @@ static partial class NeighboursLeg
             var game = r.Game;
             stamps = Player.stamps;
             AtHome(r);
-            r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival");
+            try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none")
+                    + ", menus " + LWMenuContainer.menus.Count + ", tab " + Hud.tankTabVisible + ", sync " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")");
+            }
             r.TapNode(Hud.instance!.syncButton);
             Assert.Contains("has been sent to you by\n" + idA, game.Dialog.Message);
             r.Press("Add Friend");
@@ -288,7 +309,12 @@ static partial class NeighboursLeg
         {
             var game = r.Game;
             AtHome(r);
-            r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival");
+            try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none")
+                    + ", menus " + LWMenuContainer.menus.Count + ", tab " + Hud.tankTabVisible + ", sync " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")");
+            }
             r.TapNode(Hud.instance!.syncButton);
             Assert.Contains("has been sent to you by\n" + NameOfB, game.Dialog.Message);
             r.Press("Accept");
@@ -342,6 +368,7 @@ static partial class NeighboursLeg
             args.AddRange(["--input", file]);
         }
         args.AddRange(["--frames", (frames + 30).ToString(Inv)]);
+        if (ClockOffset != 0) args.AddRange(["--clock-offset", ClockOffset.ToString(Inv)]);
         var r = WindowRun.Run(server, args.ToArray());
         Assert.True(r.ExitCode == 0, $"{what}: exit code {r.ExitCode.ToString(Inv)}:\n{r.Output}");
         Assert.True(File.Exists(shot), $"{what}: no screenshot:\n{r.Output}");

@@ -49,13 +49,21 @@ sealed class Rehearsal : IDisposable
             // Every version again, so the twin's numbers are the service's and a registered player pulls nothing new.
             if (service.Store.LatestSave(id) is { } save)
                 for (int v = 1; v <= save.Version; v++) _twin.Store.PutSave(id, service.Store.SaveVersion(id, v) ?? save.Data);
-            foreach (var item in service.Store.PendingItems(id, 100)) _twin.Store.AddItem(item.To, item.From, item.Type, item.Text);
+        }
+        // The waiting gifts under the service's own ids: a player remembers the ids it handled, so a gift the twin
+        // numbered anew could pass for one handled long ago. Ids the twin has no gift for are taken by fillers.
+        long last = 0;
+        foreach (var item in players.SelectMany(id => service.Store.PendingItems(id, 100)).OrderBy(i => i.Id))
+        {
+            while (last < item.Id - 1) last = _twin.Store.AddItem("-", "-", "Gift", "filler");
+            last = _twin.Store.AddItem(item.To, item.From, item.Type, item.Text);
+            if (last != item.Id) throw new InvalidOperationException($"the twin numbered gift {item.Id.ToString(CultureInfo.InvariantCulture)} as {last.ToString(CultureInfo.InvariantCulture)}");
         }
         _copy = Directory.CreateTempSubdirectory("lw-rehearsal-").FullName;
         foreach (var file in Directory.GetFiles(dataDir)) File.Copy(file, Path.Combine(_copy, Path.GetFileName(file)));
         Preferences.Unload();
         Settings.Set(VHSync.HostSetting, _twin.Url);
-        Game = new GameDriver(DateTime.UtcNow, seed, dataDir: _copy, sync: new VHSync(new WebSyncTransport()));
+        Game = new GameDriver(DateTime.UtcNow.AddSeconds(NeighboursLeg.ClockOffset), seed, dataDir: _copy, sync: new VHSync(new WebSyncTransport()));
         Game.Start();
     }
 

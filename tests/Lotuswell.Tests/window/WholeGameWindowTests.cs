@@ -26,6 +26,8 @@ namespace Lotuswell.Tests.Window;
 public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper output) : IClassFixture<XvfbServer>, IDisposable
 {
     const int Seed = 4;
+    // The neighbours' leg is played at the seed its own test plays it at.
+    const int NeighboursSeed = 7;
     const int FirstStepFrame = 150;
     const int FramesBetweenSteps = 30;
 
@@ -592,9 +594,14 @@ public sealed class WholeGameWindowTests(XvfbServer server, ITestOutputHelper ou
 
         // Back when the later of the two shipments has arrived.
         double later = _arrival - DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 600;
-        var deliveries = Leg("deliveries", Deliveries, clockOffset: Math.Max(later, 3900));
+        double deliveredAt = Math.Max(later, 3900);
+        var deliveries = Leg("deliveries", Deliveries, clockOffset: deliveredAt);
         SameState(deliveries);
         Assert.Empty(deliveries.Stored.sh);
         Assert.Single(deliveries.Stored.f, f => f.t == 2);
+
+        // Last, a neighbour: a second player of the same service, visited by code, and a gift each way.
+        var neighbours = NeighboursLeg.Play(server, _service, Data, File("neighbour"), Path.Combine(_tour, "neighbours"), NeighboursSeed, deliveredAt + 60);
+        Assert.NotEqual(neighbours.IdA, neighbours.IdB);
     }
 }
