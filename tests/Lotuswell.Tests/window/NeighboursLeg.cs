@@ -211,6 +211,19 @@ static partial class NeighboursLeg
         return sent;
     }
 
+    /// <summary>Frames go by until a gift waits behind the heads-up display's gift button; a gift that never comes is told with what the game showed.</summary>
+    static void AwaitGift(Rehearsal r)
+    {
+        try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
+        catch (TimeoutException e)
+        {
+            var game = r.Game;
+            throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name
+                + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none") + ", menus " + LWMenuContainer.menus.Count
+                + ", gift button " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")", e);
+        }
+    }
+
     /// <summary>The receiver's next start: the heads-up display's gift button shows the gift's dialog, left unanswered.</summary>
     static void ShowGift(XvfbServer server, LocalSyncService service, string data, string idA, string idB, string receiver, int seed, string shot, string gift)
     {
@@ -220,12 +233,7 @@ static partial class NeighboursLeg
         {
             var game = r.Game;
             AtHome(r);
-            try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
-            catch (TimeoutException e)
-            {
-                throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none")
-                    + ", menus " + LWMenuContainer.menus.Count + ", tab " + Hud.tankTabVisible + ", sync " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")");
-            }
+            AwaitGift(r);
             r.TapNode(Hud.instance!.syncButton);
             var dialog = Assert.IsType<LWGiftDialog>(game.Dialog.Current);
             Assert.Equal(gift, dialog.Item.itemStr);
@@ -253,12 +261,7 @@ static partial class NeighboursLeg
             var game = r.Game;
             stamps = Player.stamps;
             AtHome(r);
-            try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
-            catch (TimeoutException e)
-            {
-                throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none")
-                    + ", menus " + LWMenuContainer.menus.Count + ", tab " + Hud.tankTabVisible + ", sync " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")");
-            }
+            AwaitGift(r);
             r.TapNode(Hud.instance!.syncButton);
             Assert.Contains("has been sent to you by\n" + idA, game.Dialog.Message);
             r.Press("Add Friend");
@@ -309,12 +312,7 @@ static partial class NeighboursLeg
         {
             var game = r.Game;
             AtHome(r);
-            try { r.Await(() => LWSyncItems.hasPendingItems && Hud.instance!.syncButton.Visible, "the gift's arrival"); }
-            catch (TimeoutException e)
-            {
-                throw new TimeoutException(e.Message + " (pending " + LWSyncItems.hasPendingItems + ", page " + LWGame.currentPage?.Name + ", dialog " + (game.Dialog.IsShown ? game.Dialog.Message : "none")
-                    + ", menus " + LWMenuContainer.menus.Count + ", tab " + Hud.tankTabVisible + ", sync " + Hud.instance!.syncButton.Visible + ", log " + string.Join(" | ", game.LogLines.TakeLast(12)) + ")");
-            }
+            AwaitGift(r);
             r.TapNode(Hud.instance!.syncButton);
             Assert.Contains("has been sent to you by\n" + NameOfB, game.Dialog.Message);
             r.Press("Accept");
