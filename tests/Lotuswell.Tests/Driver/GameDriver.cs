@@ -446,7 +446,25 @@ public sealed class GameDriver : IDriverHands, IDisposable
     public static long Term(int pattern) => PatternTable.termLengthForPattern(pattern) * 60L;
 
     /// <summary>Every tip marked as seen, so no tip dialog stands in the way.</summary>
-    public GameDriver TipsSeen()
+    /// <summary>
+    /// The first habitat's starters tame and still: no happiness and no happiness update due for a day, so they sit
+    /// where they were drawn; <paramref name="grown"/> makes them two months old.
+    /// </summary>
+    public GameDriver StillTameStarters(bool grown = false)
+    {
+        foreach (var f in Player.frogsForTank(1))
+        {
+            f.w = 0;
+            f.h = 0;
+            f.l = VHUtils.now + 86400;
+            if (!grown) continue;
+            f.b = VHUtils.now - 60L * 86400;
+            f.updateScale();
+        }
+        return this;
+    }
+
+        public GameDriver TipsSeen()
     {
         foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>())
             Player.Tips[VHTutorial.GetStepTipName(step)] = true;

@@ -31,16 +31,10 @@ public sealed class AwardsWindowTests(XvfbServer server) : IClassFixture<XvfbSer
     string PreparedSave()
     {
         using var game = new GameDriver(_now, Seed).StartAndSettle();
-        foreach (var f in Player.frogsForTank(1))
-        {
-            f.w = 0;
-            f.h = 0;
-            f.l = VHUtils.now + 86400;
-        }
+        game.StillTameStarters();
         for (int i = 0; i < 7; i++)
             Player.AddFrog(new FrogInfo { t = 0, d = new LWDNA(i + 2, 1, 0).dnaToArr(), h = 127, b = VHUtils.now, l = VHUtils.now + 86400 });
-        foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>())
-            Player.Tips[VHTutorial.GetStepTipName(step)] = true;
+        game.TipsSeen();
         Player.Save();
         return Preferences.GetString(Player.SaveKey);
     }

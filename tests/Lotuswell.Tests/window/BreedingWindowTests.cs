@@ -35,14 +35,8 @@ public sealed class BreedingWindowTests(XvfbServer server) : IClassFixture<XvfbS
     string PreparedSave()
     {
         using var game = new GameDriver(_now, Seed).StartAndSettle();
-        foreach (var f in Player.frogsForTank(1))
-        {
-            f.w = 0;
-            f.h = 0;
-            f.l = VHUtils.now + 86400;
-        }
-        foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>())
-            Player.Tips[VHTutorial.GetStepTipName(step)] = true;
+        game.StillTameStarters();
+        game.TipsSeen();
         Player.Save();
         return Preferences.GetString(Player.SaveKey);
     }

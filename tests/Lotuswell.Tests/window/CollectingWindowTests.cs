@@ -42,14 +42,8 @@ public sealed class CollectingWindowTests(XvfbServer server) : IClassFixture<Xvf
     {
         using var game = Driver();
         game.StartAndSettle();
-        foreach (var f in Player.frogsForTank(1))
-        {
-            f.w = 0;
-            f.h = 0;
-            f.l = VHUtils.now + 86400;
-        }
-        foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>())
-            Player.Tips[VHTutorial.GetStepTipName(step)] = true;
+        game.StillTameStarters();
+        game.TipsSeen();
         Player.stamps = 100;
         uint bit = Player.frogedexBitForDNA(ZuruZadu.Stock(Clock.LocalNow)[ShopRow]);
         game.Save.fd[(int)(bit / 32)] &= ~(1u << (int)(bit % 32));

@@ -35,16 +35,8 @@ public sealed class GamesWindowTests(XvfbServer server) : IClassFixture<XvfbServ
     string PreparedSave()
     {
         using var game = new GameDriver(_now, Seed).StartAndSettle();
-        foreach (var f in Player.frogsForTank(1))
-        {
-            f.w = 0;
-            f.h = 0;
-            f.l = VHUtils.now + 86400;
-            f.b = VHUtils.now - 60L * 86400;
-            f.updateScale();
-        }
-        foreach (VHTutorial.Step step in Enum.GetValues<VHTutorial.Step>())
-            Player.Tips[VHTutorial.GetStepTipName(step)] = true;
+        game.StillTameStarters(grown: true);
+        game.TipsSeen();
         Player.coins = StartCoins;
         Player.Save();
         return Preferences.GetString(Player.SaveKey);
