@@ -42,7 +42,11 @@ public class SaveLoadBenchmarks
     [Benchmark]
     public void FromJson() => Player.instance!.FromJson(_json, false);
 
-    /// <summary>What every saving change costs the frame: the JSON, handed to the preference writer (the disk is the writer's).</summary>
+    /// <summary>The copy of the record a save takes on the frame; the JSON is made from it on the writer.</summary>
+    [Benchmark]
+    public PlayerSave Snapshot() => Player.instance!.save.Snapshot();
+
+    /// <summary>What every saving change costs the frame: the copy, handed to the preference writer (the JSON and the disk are the writer's).</summary>
     [Benchmark]
     public void SaveToStorage() => Player.Save();
 

@@ -27,6 +27,15 @@ public sealed class FrogInfo
     LWDNA? _dna;
     float _frogScale;
 
+    /// <summary>A copy sharing nothing that changes; its code is read again from the copied list.</summary>
+    public FrogInfo Copy()
+    {
+        var copy = (FrogInfo)MemberwiseClone();
+        copy.d = d == null ? null : new List<long>(d);
+        copy._dna = null;
+        return copy;
+    }
+
     /// <summary>Repeats <see cref="a"/> in the stored form; reading it sets <see cref="a"/> again.</summary>
     [JsonPropertyOrder(1)]
     public bool hasAlerts { get => a == 1; set => a = value ? 1 : 0; }

@@ -6,6 +6,9 @@ namespace Lotuswell.Core;
 /// <summary>The firefly reward counters, kept in the save under "flyingRewards".</summary>
 public sealed class FlyingRewards
 {
+    /// <summary>A copy (its members are values, so a shallow one shares nothing that changes).</summary>
+    public FlyingRewards Copy() => (FlyingRewards)MemberwiseClone();
+
     [JsonPropertyName("nextAvailableFrogDateTime")]
     public DateTime NextAvailableFrogDatetime { get; set; } = Clock.UtcNow;
 

@@ -12,6 +12,9 @@ public sealed class LWFriend
     /// <summary>Nothing sets or reads it; kept as read.</summary>
     public string? p;
 
+    /// <summary>A copy (its members are texts, so a shallow one shares nothing that changes).</summary>
+    public LWFriend Copy() => (LWFriend)MemberwiseClone();
+
     [System.Text.Json.Serialization.JsonIgnore]
     public string? playerID { get => i; set => i = value; }
 

@@ -120,19 +120,25 @@ public partial class Player
     /// <summary>
     /// Writes the save and (when there is one) the weekly-set list to the preference store; the list only
     /// when it is another than last time (a download replaces it whole), as it is the larger half of the JSON.
+    /// The frame only copies the record; its JSON is made by the store's writer, off the frame, from that copy,
+    /// so a save of the largest player holds a frame a fraction of a millisecond.
     /// </summary>
     public static void Save()
     {
         var player = instance ?? throw new InvalidOperationException("Player.Init has not run");
-        var text = player.ToJson();
+        player.save.v = BuildConfig.version;
+        var record = player.save.Snapshot();
         if (!ReferenceEquals(RulesState.Current.setsStored, weeklySets))
         {
-            var sets = SetsToJson();
-            if (!string.IsNullOrEmpty(sets)) Preferences.SetString(SetsKey, sets);
+            if (weeklySets.Count > 0)
+            {
+                var sets = weeklySets.Where(s => s != null).Select(s => s.Copy()).ToList();
+                Preferences.SetStringMadeLater(SetsKey, () => JsonRecord.Write(sets));
+            }
             RulesState.Current.setsStored = weeklySets;
         }
 #pragma warning disable CS0162
-        if (!LoadTestSave) Preferences.SetString(SaveKey, text);
+        if (!LoadTestSave) Preferences.SetStringMadeLater(SaveKey, () => JsonRecord.Write(record));
 #pragma warning restore CS0162
         // A save that did not reach the disk must not pass for one that did.
         TellStorageProblems();

@@ -6,7 +6,7 @@ namespace Lotuswell.Core;
 /// The stored record of the whole player state, written to JSON member by member in this order (the save
 /// under "LWGame" and the cloud save are this text). Integers are 64-bit unless stated.
 /// </summary>
-public sealed class PlayerSave
+public sealed partial class PlayerSave
 {
     /// <summary>Level; a new player starts at 1.</summary>
     public long l;

@@ -26,6 +26,15 @@ public sealed class WeeklySet
 
     List<LWDNA>? _frogs;
 
+    /// <summary>A copy sharing nothing that changes.</summary>
+    public WeeklySet Copy()
+    {
+        var copy = (WeeklySet)MemberwiseClone();
+        copy.f = PlayerSave.CopyLists(f)!;
+        copy._frogs = null;
+        return copy;
+    }
+
     [JsonIgnore]
     public int setID { get => s; set => s = value; }
 

@@ -23,6 +23,15 @@ public sealed class Shipment
     /// <summary>Player id of the neighbour who sent it; null when no player did.</summary>
     [JsonInclude] public string? fr;
 
+    /// <summary>A copy sharing nothing that changes.</summary>
+    public Shipment Copy()
+    {
+        var copy = (Shipment)MemberwiseClone();
+        copy.f = f == null ? null : new List<long>(f);
+        copy.s = s == null ? null : new List<long>(s);
+        return copy;
+    }
+
     [JsonIgnore]
     public long upid { get => u; set => u = value; }
 

@@ -45,6 +45,9 @@ public static class VHTutorial
         public long Duration { get; set; }
         /// <summary>Unix seconds.</summary>
         public long CompletionTimestamp { get; set; }
+
+        /// <summary>A copy (its members are values).</summary>
+        public TutorialStep Copy() => (TutorialStep)MemberwiseClone();
     }
 
     public const string FROG_INTRO = "New Frogs";

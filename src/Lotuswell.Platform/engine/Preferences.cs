@@ -12,7 +12,8 @@ namespace Lotuswell.Platform.Engine;
 /// file as preferences.json.bak; the files are readable by their owner only (they hold the sync salt).
 /// The write itself runs off the caller's thread, so a save never holds a frame for the disk: the caller
 /// hands over a copy of the maps, writes go out in order and the newest pending copy replaces older ones
-/// not yet started. <see cref="Flush"/> waits for them (quitting, tests).
+/// not yet started. <see cref="Flush"/> waits for them (quitting, tests). A large text may be stored as what
+/// makes it (<see cref="SetStringMadeLater"/>), so the writer makes it too, off the frame.
 /// A file that does not parse is kept aside as preferences.json.unreadable-&lt;UTC&gt;, reported in the log
 /// and in <see cref="Problems"/>, and the backup is used; nothing is silently reset.
 /// </summary>
@@ -24,7 +25,7 @@ public static class Preferences
 
     static string? _dataDirectory;
     static Dictionary<string, long>? _ints;
-    static Dictionary<string, string>? _texts;
+    static Dictionary<string, StoredText>? _texts;
     static readonly List<string> _problems = new();
     static bool _writesHeld;
     // The bytes of preferences.json as last read or written: the next write keeps them as the backup.
@@ -133,7 +134,7 @@ public static class Preferences
     public static string GetString(string key, string defaultValue = "")
     {
         EnsureLoaded();
-        return _texts!.TryGetValue(key, out var v) ? v : defaultValue;
+        return _texts!.TryGetValue(key, out var v) ? v.Text : defaultValue;
     }
 
     /// <summary>Stores a text (replacing an integer of the same key) and writes the file.</summary>
@@ -141,9 +142,24 @@ public static class Preferences
     {
         ArgumentNullException.ThrowIfNull(value);
         EnsureLoaded();
-        if (_texts!.TryGetValue(key, out var old) && old == value && !_ints!.ContainsKey(key)) return;
+        if (_texts!.TryGetValue(key, out var old) && old.Is(value) && !_ints!.ContainsKey(key)) return;
         _ints!.Remove(key);
-        _texts[key] = value;
+        _texts[key] = new StoredText(value);
+        WriteQuietly();
+    }
+
+    /// <summary>
+    /// Stores a text made later, once, from what <paramref name="make"/> holds (replacing an integer of the
+    /// same key), and writes the file: the writer makes it off the caller's thread, so a large text (the save)
+    /// never holds a frame; a read of the key before that makes it at once. <paramref name="make"/> runs on
+    /// either thread and must read only a copy that nothing changes.
+    /// </summary>
+    public static void SetStringMadeLater(string key, Func<string> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        EnsureLoaded();
+        _ints!.Remove(key);
+        _texts![key] = new StoredText(make);
         WriteQuietly();
     }
 
@@ -241,7 +257,7 @@ public static class Preferences
     {
         if (_ints != null) return;
         _ints = new Dictionary<string, long>(StringComparer.Ordinal);
-        _texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        _texts = new Dictionary<string, StoredText>(StringComparer.Ordinal);
         var main = FilePath;
         var bak = main + ".bak";
 
@@ -335,7 +351,7 @@ public static class Preferences
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         if (!PreferenceFile.TryParse(bytes, ints, texts, out error)) return false;
         foreach (var (k, v) in ints) _ints![k] = v;
-        foreach (var (k, v) in texts) { _ints!.Remove(k); _texts![k] = v; }
+        foreach (var (k, v) in texts) { _ints!.Remove(k); _texts![k] = new StoredText(v); }
         lock (_gate) _onDisk = path == FilePath ? bytes : null;
         return true;
     }
@@ -382,8 +398,8 @@ public static class Preferences
             Log.Error($"preferences: could not write {FileName}: an unreadable file could not be moved aside");
             return;
         }
-        // Copying the maps is cheap (the texts are shared, not copied); making the JSON and the disk are not.
-        var copy = new PendingWrite(DataDirectory, new Dictionary<string, long>(_ints!, StringComparer.Ordinal), new Dictionary<string, string>(_texts!, StringComparer.Ordinal));
+        // Copying the maps is cheap (the texts are shared, not copied); making the JSON, the texts made later and the disk are not.
+        var copy = new PendingWrite(DataDirectory, new Dictionary<string, long>(_ints!, StringComparer.Ordinal), new Dictionary<string, StoredText>(_texts!, StringComparer.Ordinal));
         lock (_gate)
         {
             // A copy not yet started is older than this one in every key: it need not be written at all.
@@ -397,7 +413,7 @@ public static class Preferences
         }
     }
 
-    sealed record PendingWrite(string Directory, Dictionary<string, long> Ints, Dictionary<string, string> Texts);
+    sealed record PendingWrite(string Directory, Dictionary<string, long> Ints, Dictionary<string, StoredText> Texts);
 
     static void WriteLoop()
     {
@@ -453,7 +469,7 @@ public static class Preferences
             foreach (var (k, v) in job.Ints) writer.WriteNumber(k, v);
             writer.WriteEndObject();
             writer.WriteStartObject("texts");
-            foreach (var (k, v) in job.Texts) writer.WriteString(k, v);
+            foreach (var (k, v) in job.Texts) writer.WriteString(k, v.Text);
             writer.WriteEndObject();
             writer.WriteEndObject();
         }

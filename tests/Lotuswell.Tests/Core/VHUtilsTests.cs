@@ -149,7 +149,8 @@ public class VHUtilsStageTests
     [InlineData(-320.1f, 0, false)]
     public void ScreenContainsPoint(float x, float y, bool inside)
     {
-        Lotuswell.Platform.Sprites.Director.Reset();
+        // The phone screen of 640 × 1136 points, whatever screen an earlier test left.
+        Lotuswell.Tests.Platform.FrameworkSetup.Start();
         Assert.Equal(inside, StageUtils.screenContainPoint(x, y));
     }
 }

@@ -109,4 +109,64 @@ public sealed class PreferencesWriterTests : IDisposable
         Assert.Equal("lost on disk", Preferences.GetString("k"));
         Assert.Equal("kept", Stored(Preferences.FilePath));
     }
+
+    [Fact]
+    public void ATextMadeLaterIsMadeOnceByTheWriterOrByAReadWhicheverComesFirst()
+    {
+        PreferenceFile.Step = null;
+        int made = 0;
+        var callers = new List<int>();
+        string Make(string text)
+        {
+            Interlocked.Increment(ref made);
+            lock (callers) callers.Add(Environment.CurrentManagedThreadId);
+            return text;
+        }
+
+        Preferences.SetStringMadeLater("k", () => Make("by the writer"));
+        Preferences.Flush();
+        Assert.Equal("by the writer", Stored(Preferences.FilePath));
+        Assert.Equal("by the writer", Preferences.GetString("k"));
+        Assert.Equal(1, made);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, callers[0]);
+
+        // Read before the writer gets to it (held at the disk by another write): made here, once.
+        _diskFree.Reset();
+        _writing.Reset();
+        PreferenceFile.Step = () =>
+        {
+            _writing.Set();
+            _diskFree.Wait(TimeSpan.FromSeconds(20));
+        };
+        Preferences.SetString("other", "x");
+        Assert.True(_writing.Wait(TimeSpan.FromSeconds(20)), "the writer did not start");
+        Preferences.SetStringMadeLater("k", () => Make("read first"));
+        Assert.Equal("read first", Preferences.GetString("k"));
+        _diskFree.Set();
+        Preferences.Flush();
+        Assert.Equal(2, made);
+        Assert.Equal(Environment.CurrentManagedThreadId, callers[1]);
+        Assert.Equal("read first", Stored(Preferences.FilePath));
+    }
+
+    [Fact]
+    public void ATextThatCannotBeMadeFailsItsWriteAndLeavesTheFileAsItWas()
+    {
+        PreferenceFile.Step = null;
+        Preferences.SetString("k", "kept");
+        Preferences.Flush();
+
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Log.Written += log.Enqueue;
+        try
+        {
+            Preferences.SetStringMadeLater("k", () => throw new InvalidOperationException("broken record"));
+            Preferences.Flush();
+        }
+        finally { Log.Written -= log.Enqueue; }
+
+        Assert.Contains("could not be written", Assert.Single(Preferences.Problems));
+        Assert.Equal("kept", Stored(Preferences.FilePath));
+        Assert.Contains(log, line => line.Contains("InvalidOperationException"));
+    }
 }
