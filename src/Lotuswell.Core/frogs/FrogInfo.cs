@@ -36,6 +36,27 @@ public sealed class FrogInfo
         return copy;
     }
 
+    /// <summary>
+    /// As <see cref="Copy"/>, into <paramref name="target"/> (a copy nothing uses any more) when there is one,
+    /// reusing its code list; the copy is returned.
+    /// </summary>
+    public FrogInfo CopyInto(FrogInfo? target)
+    {
+        if (target == null || target == this) return Copy();
+        var code = target.d;
+        (target.u, target.t, target.h, target.b, target.l, target.w, target.lk, target.a) = (u, t, h, b, l, w, lk, a);
+        target._frogScale = _frogScale;
+        target._dna = null;
+        if (d == null) target.d = null;
+        else if (code == null) target.d = new List<long>(d);
+        else
+        {
+            code.Clear();
+            code.AddRange(d);
+        }
+        return target;
+    }
+
     /// <summary>Repeats <see cref="a"/> in the stored form; reading it sets <see cref="a"/> again.</summary>
     [JsonPropertyOrder(1)]
     public bool hasAlerts { get => a == 1; set => a = value ? 1 : 0; }

@@ -104,6 +104,9 @@ public partial class Player
         Events.RaiseSaveLoaded(Current.flyingRewards);
     }
 
+    // A copy of the record whose JSON is made: the next save copies into it (set on the writer's thread).
+    PlayerSave? _spareCopy;
+
     /// <summary>The record as JSON, after stamping the application version.</summary>
     public string ToJson()
     {
@@ -127,7 +130,7 @@ public partial class Player
     {
         var player = instance ?? throw new InvalidOperationException("Player.Init has not run");
         player.save.v = BuildConfig.version;
-        var record = player.save.Snapshot();
+        var record = player.save.Snapshot(Interlocked.Exchange(ref player._spareCopy, null));
         if (!ReferenceEquals(RulesState.Current.setsStored, weeklySets))
         {
             if (weeklySets.Count > 0)
@@ -138,7 +141,13 @@ public partial class Player
             RulesState.Current.setsStored = weeklySets;
         }
 #pragma warning disable CS0162
-        if (!LoadTestSave) Preferences.SetStringMadeLater(SaveKey, () => JsonRecord.Write(record));
+        if (!LoadTestSave) Preferences.SetStringMadeLater(SaveKey, () =>
+        {
+            var text = JsonRecord.Write(record);
+            // Made, so nothing reads this copy again: the next save may fill it.
+            Volatile.Write(ref player._spareCopy, record);
+            return text;
+        });
 #pragma warning restore CS0162
         // A save that did not reach the disk must not pass for one that did.
         TellStorageProblems();

@@ -29,7 +29,7 @@ public static class Preferences
     static readonly List<string> _problems = new();
     static bool _writesHeld;
     // The bytes of preferences.json as last read or written: the next write keeps them as the backup.
-    static byte[]? _onDisk;
+    static ReadOnlyMemory<byte>? _onDisk;
     static int _holds, _holdsEpoch;
     static bool _writePending;
 
@@ -420,7 +420,7 @@ public static class Preferences
         while (true)
         {
             PendingWrite job;
-            byte[]? previous;
+            ReadOnlyMemory<byte>? previous;
             lock (_gate)
             {
                 while (_next == null) Monitor.Wait(_gate);
@@ -429,7 +429,7 @@ public static class Preferences
                 _writing = true;
                 previous = _onDisk;
             }
-            byte[]? written = null;
+            ReadOnlyMemory<byte>? written = null;
             string? failure = null;
             try { written = Write(job, previous); }
             // Whatever goes wrong is this write's failure, told as one; it must not end the writer.
@@ -453,7 +453,13 @@ public static class Preferences
         }
     }
 
-    static byte[] Write(PendingWrite job, byte[]? previous)
+    // The writer's two file buffers, kept: one holds what is on disk (the next backup), the other takes the
+    // next write. New ones each time were most of the large-object garbage a save made, and a full
+    // collection every few saves held the frames after it.
+    static readonly ArrayBufferWriter<byte>[] _fileBuffers = [new(16384), new(16384)];
+    static int _freeBuffer;
+
+    static ReadOnlyMemory<byte> Write(PendingWrite job, ReadOnlyMemory<byte>? previous)
     {
         var dir = job.Directory;
         if (!Directory.Exists(dir))
@@ -461,7 +467,8 @@ public static class Preferences
             if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
             else Directory.CreateDirectory(dir, OwnerOnlyDir);
         }
-        var buffer = new ArrayBufferWriter<byte>(16384);
+        var buffer = _fileBuffers[_freeBuffer];
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
@@ -474,8 +481,10 @@ public static class Preferences
             writer.WriteEndObject();
         }
         // The current file was read or written by us, so it is the previous good copy and becomes the backup.
-        PreferenceFile.Replace(Path.Combine(dir, FileName), buffer.WrittenSpan, previous, previous != null);
-        return buffer.WrittenSpan.ToArray();
+        PreferenceFile.Replace(Path.Combine(dir, FileName), buffer.WrittenSpan, previous.GetValueOrDefault().Span, previous != null);
+        // Written: this buffer is what is on disk now; a failed write leaves the free one free.
+        _freeBuffer ^= 1;
+        return buffer.WrittenMemory;
     }
 
     /// <summary>Raised on the writer's thread after every write of the file (tests follow what a kill at any moment would leave).</summary>

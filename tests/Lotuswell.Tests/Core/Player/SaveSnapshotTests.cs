@@ -49,6 +49,33 @@ public sealed class SaveSnapshotTests : IDisposable
         Assert.Empty(setsShared);
     }
 
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(5)]
+    public void ACopyMadeIntoAnOldOneIsTheSameAsAFreshOne(int extraFrogs)
+    {
+        LoadGolden();
+        var save = _bed.Save;
+        // An old copy of another state: every frog member and every number changed, fewer or more entries.
+        var spare = save.Snapshot();
+        foreach (var frog in spare.f)
+            foreach (var field in typeof(FrogInfo).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (field.FieldType == typeof(long)) field.SetValue(frog, -7L);
+                else if (field.FieldType == typeof(float)) field.SetValue(frog, -7f);
+                else if (field.FieldType == typeof(List<long>)) field.SetValue(frog, new List<long> { 9, 9, 9, 9 });
+            }
+        foreach (var item in spare.sc) item.Add(-7);
+        for (int i = 0; i < extraFrogs; i++) { spare.f.Add(spare.f[0].Copy()); spare.sc.Add([1, 2, 3, 4]); }
+        for (int i = 0; i > extraFrogs && spare.f.Count > 0; i--) { spare.f.RemoveAt(0); spare.sc.RemoveAt(0); }
+
+        var copy = save.Snapshot(spare);
+        Assert.Equal(JsonRecord.Write(save), JsonRecord.Write(copy));
+        var shared = Reachable(save);
+        shared.IntersectWith(Reachable(copy));
+        Assert.Empty(shared);
+    }
+
     [Fact]
     public void ChangesMadeBeforeTheWriterGetsToASaveDoNotReachIt()
     {
