@@ -9,13 +9,10 @@ namespace Lotuswell.Tests.Platform;
 public sealed class BoundedInputTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-bounded-").FullName;
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
 
     public BoundedInputTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Routines.StopAll();
     }
 
@@ -23,8 +20,7 @@ public sealed class BoundedInputTests : IDisposable
     {
         WebRequest.MaxBodyBytes = 16L << 20;
         Routines.StopAll();
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
         Directory.Delete(_dir, true);
     }
 

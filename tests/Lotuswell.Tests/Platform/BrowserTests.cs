@@ -4,14 +4,11 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Platform;
 public sealed class BrowserTests : IDisposable
 {
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
     readonly List<ProcessStartInfo> _launched = new();
 
     public BrowserTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Browser.Reset();
         Browser.Launch = s => { _launched.Add(s); return true; };
     }
@@ -19,8 +16,7 @@ public sealed class BrowserTests : IDisposable
     public void Dispose()
     {
         Browser.Reset();
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
     }
 
     [Theory]

@@ -9,13 +9,10 @@ namespace Lotuswell.Tests.Platform;
 public sealed class PreferencesDamageTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-prefs-damage-").FullName;
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
 
     public PreferencesDamageTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Clock.Reset();
         Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         Preferences.DataDirectory = _dir;
@@ -25,8 +22,7 @@ public sealed class PreferencesDamageTests : IDisposable
     {
         PreferenceFile.Step = null;
         Preferences.DataDirectory = Path.Combine(_dir, "gone");
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
         Clock.Reset();
         Directory.Delete(_dir, true);
     }

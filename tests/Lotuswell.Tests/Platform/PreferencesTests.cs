@@ -5,13 +5,10 @@ namespace Lotuswell.Tests.Platform;
 public sealed class PreferencesTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "lw-prefs-" + Guid.NewGuid().ToString("N"));
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
 
     public PreferencesTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Clock.Reset();
         Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         Preferences.DataDirectory = _dir;
@@ -20,7 +17,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose()
     {
         Preferences.DataDirectory = Path.Combine(_dir, "gone");
-        Log.Reset();
+        _log.Dispose();
         Clock.Reset();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
     }

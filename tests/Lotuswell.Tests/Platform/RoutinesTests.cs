@@ -4,14 +4,11 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Platform;
 public sealed class RoutinesTests : IDisposable
 {
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
     readonly List<string> _steps = new();
 
     public RoutinesTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Clock.Reset();
         Routines.StopAll();
     }
@@ -20,8 +17,7 @@ public sealed class RoutinesTests : IDisposable
     {
         Routines.StopAll();
         Clock.Reset();
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
     }
 
     static void Frame(float dt = 1 / 60f)

@@ -8,21 +8,17 @@ namespace Lotuswell.Tests.Platform;
 public sealed class SettingsDamageTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-settings-damage-").FullName;
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
 
     public SettingsDamageTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Settings.Reset();
     }
 
     public void Dispose()
     {
         Settings.Reset();
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
         Directory.Delete(_dir, true);
     }
 

@@ -4,21 +4,17 @@ namespace Lotuswell.Tests.Platform;
 public sealed class SettingsTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("lw-settings-").FullName;
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
 
     public SettingsTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Settings.Reset();
     }
 
     public void Dispose()
     {
         Settings.Reset();
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
         Directory.Delete(_dir, true);
     }
 

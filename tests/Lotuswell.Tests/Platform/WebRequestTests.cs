@@ -3,13 +3,10 @@ using Lotuswell.Platform.Engine;
 namespace Lotuswell.Tests.Platform;
 public sealed class WebRequestTests : IDisposable
 {
-    readonly List<string> _log = new();
+    readonly CapturedLog _log = new();
 
     public WebRequestTests()
     {
-        Log.Reset();
-        Log.ToConsole = false;
-        Log.Written += _log.Add;
         Routines.StopAll();
         WebRequest.Timeout = TimeSpan.FromSeconds(10);
     }
@@ -18,8 +15,7 @@ public sealed class WebRequestTests : IDisposable
     {
         WebRequest.Timeout = TimeSpan.FromSeconds(20);
         Routines.StopAll();
-        Log.Reset();
-        Log.ToConsole = true;
+        _log.Dispose();
     }
 
     /// <summary>Runs frames until the request is done, as the game's frame loop would.</summary>
