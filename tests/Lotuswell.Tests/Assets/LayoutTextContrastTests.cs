@@ -96,7 +96,7 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
     {
         "habitat options", "frog details, common", "frog details, rare", "frog details, endangered", "frog details, legendary",
         "free gift row", "free gift row, claimed", "pro shop rows", "pro shop rows, claimed", "supply shop rows", "zuruzadu rows",
-        "catalogue rows",
+        "catalogue rows", "breeding",
     };
 
     /// <summary>Labels placed by hand on rows, buttons and panels reach 4.5:1 against what the frame draws under them.</summary>
@@ -172,6 +172,14 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
                 var shown = Enumerable.Range(0, list.ItemCount()).Select(list.ItemAtIndex)
                     .Where(r => Math.Abs(GameDriver.ScreenPoint(r).Y) < Director.HalfHeight - 200);
                 return shown.SelectMany(r => Descendants(r)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
+            case "breeding":
+            {
+                var starters = game.TameStarters();
+                var menu = game.OpenFromHabitat(new BreedMenu(starters[0]));
+                game.Tap(menu.mateButtons.Single());
+                game.Seconds(1);
+                return Descendants(menu).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
             }
             case "supply shop rows" or "zuruzadu rows":
             {
