@@ -22,12 +22,14 @@ public partial class BreedMenu : LWMenu
 
     static readonly string[] Images =
     {
-        "Atlases/gui/breed-button", ChosenImage, "Atlases/gui/focus-pad",
+        "Atlases/gui/breed-button", ChosenImage, "Atlases/gui/focus-pad", CaptionTagImage,
         Gui + "badge-left", Gui + "badge-middle", Gui + "badge-right", Gui + "button-pad-left",
         Gui + "button-pad-middle", Gui + "button-pad-right", Gui + "button-potions", CandidateImage,
     };
 
     static readonly Color4 TextColor = VHUtils.ColorRGB(61, 39, 30);
+    /// <summary>A parchment tab under the caption over the pad's dark rim, where its olive would not read.</summary>
+    public const string CaptionTagImage = "Atlases/gui/BreedMenu/caption-tag";
 
     Sprite fpad;
     FrogNode _mFrog;
@@ -59,7 +61,10 @@ public partial class BreedMenu : LWMenu
         FrogDetails.AddBand(this, -140, 170, "button-pad-left", "button-pad-middle", "button-pad-right", 1f, 0f, 0f);
         FrogDetails.AddBand(this, 100, 56, "badge-left", "badge-middle", "badge-right", 0f, 0.5f, 0.5f);
 
-        AddChild(Text("Possible offspring:", 0.5f, 235, VHUtils.ColorRGB(82, 90, 41)));
+        var caption = Text("Possible offspring:", 0.5f, 235, VHUtils.ColorRGB(82, 90, 41));
+        AddChild(new NineSliceSprite(CaptionTagImage, caption.textWidth * caption.Scale + 36, 40, 0, 22, 0, 22) { Y = caption.Y });
+        AddChild(caption);
+        possibleOffspringCaption = caption;
         offName = Text("", 0.5f, 180, TextColor);
         // Inside the badge band's rounded ends, however long the name.
         offName.fitWidth = Director.ScreenWidth - 136;
@@ -67,7 +72,8 @@ public partial class BreedMenu : LWMenu
         offMarker = Text("", 0.65f, 150, TextColor);
         offMarker.Rotation = 180;
         AddChild(offMarker);
-        AddChild(Text("Select frogs to breed below.\nOnly tamed adult frogs can be bred.", 0.5f, -20, TextColor));
+        // Clear of the band's lower rim, on the candidates' tray, where the brown reads.
+        AddChild(Text("Select frogs to breed below.\nOnly tamed adult frogs can be bred.", 0.5f, -44, TextColor));
 
         addButtons();
 
@@ -91,6 +97,8 @@ public partial class BreedMenu : LWMenu
     public LWButton breedButton => breedBtn;
     public LWLabel breedLabel => breedLbl;
     public LWLabel offspringName => offName;
+    /// <summary>The caption over the offspring.</summary>
+    public LWLabel possibleOffspringCaption { get; }
     public LWLabel offspringMarker => offMarker;
 
     /// <summary>One button per tame, grown frog of the first frog's habitat other than itself: four in the first row, the rest below.</summary>

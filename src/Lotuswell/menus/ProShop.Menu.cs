@@ -85,8 +85,8 @@ public partial class ProShop : LWMenu
         float brightness = claimable && potion && !VHAdManager.videoAdAvail ? 0.5f : 1f;
 
         var (desc, iconName) = Products[key];
-        var icon = new Sprite(iconName) { X = 84 - half, Y = -10 };
-        icon.SetAnchor(0.5f, 0);
+        var icon = RowIcon(iconName, item.itemRect.Height);
+        icon.X = 84 - half;
         item.AddChild(icon);
         var title = new LWLabel(key) { Scale = 0.55f, X = icon.X + 80, Y = 48 };
         title.SetAnchor(0, 0.5f);
@@ -113,6 +113,20 @@ public partial class ProShop : LWMenu
         foreach (var child in item.Children.OfType<Sprite>()) child.Color = shade;
         if (item.Children.FirstOrDefault() is NineSliceSprite bg) bg.Color = shade;
         btn.Color = new Color4(brightness, brightness, brightness, 1);
+    }
+
+    /// <summary>
+    /// A row's icon, anchored at its bottom, scaled to half the row's height (a large icon a little more) and
+    /// lowered by a tenth of its height when tall, so that it stands in its own row and not over the one above.
+    /// </summary>
+    static Sprite RowIcon(string image, float rowHeight)
+    {
+        var icon = new Sprite(image);
+        icon.SetAnchor(0.5f, 0);
+        float h = icon.Height * 0.85f;
+        icon.Scale = rowHeight * 0.5f / h * MathF.Max(h / 135f, 0.7f);
+        icon.Y = -10 - (h > 120 ? h / 10 : 0);
+        return icon;
     }
 
     /// <summary>A tap on a claimable row claims it: the stamps at once, the potions after a watched video.</summary>

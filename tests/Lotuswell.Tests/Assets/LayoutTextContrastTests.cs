@@ -78,9 +78,16 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
     /// </summary>
     [Theory]
     [MemberData(nameof(TitledMenus))]
-    public void TitlesOnTheTitleBarReachTheirContrast(string menu)
+    public void TitlesOnTheTitleBarReachTheirContrast(string menu) => CheckTitles(menu, false);
+
+    /// <summary>The same titles on the tablet's wider, shorter screen.</summary>
+    [Theory]
+    [MemberData(nameof(TitledMenus))]
+    public void TitlesOnTheTabletsTitleBarReachTheirContrast(string menu) => CheckTitles(menu, true);
+
+    void CheckTitles(string menu, bool tablet)
     {
-        using var game = InHabitat(menu == "Supply Shop" ? new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc) : null);
+        using var game = InHabitat(menu == "Supply Shop" ? new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc) : null, tablet);
         Container screen = OpenTitled(game, menu);
         var bar = Descendants(screen).OfType<Sprite>().First(s => s.Element.Name == MenuChrome.TitleBarImage);
         float top = bar.LocalToGlobal(new(0, bar.TextureRect.YMax)).Y, bottom = bar.LocalToGlobal(new(0, bar.TextureRect.Y)).Y;
@@ -96,7 +103,7 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
     {
         "habitat options", "frog details, common", "frog details, rare", "frog details, endangered", "frog details, legendary",
         "free gift row", "free gift row, claimed", "pro shop rows", "pro shop rows, claimed", "supply shop rows", "zuruzadu rows",
-        "catalogue rows",
+        "catalogue rows", "breeding",
     };
 
     /// <summary>Labels placed by hand on rows, buttons and panels reach 4.5:1 against what the frame draws under them.</summary>
@@ -108,9 +115,18 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
         foreach (var label in OpenPlaced(game, what)) Check(game, label, what);
     }
 
-    static GameDriver InHabitat(DateTime? now = null)
+    /// <summary>The same labels on the tablet's wider, shorter screen.</summary>
+    [Theory]
+    [MemberData(nameof(PlacedTexts))]
+    public void PlacedTextsOnTheTabletReachTheirContrast(string what)
     {
-        var game = new GameDriver(now).StartInHabitat().TipsSeen();
+        using var game = InHabitat(tablet: true);
+        foreach (var label in OpenPlaced(game, what)) Check(game, label, what);
+    }
+
+    static GameDriver InHabitat(DateTime? now = null, bool tablet = false)
+    {
+        var game = (tablet ? new GameDriver(now, screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver(now)).StartInHabitat().TipsSeen();
         Browser.Reset();
         Browser.Headless = true;
         game.Frames(1);
@@ -173,6 +189,14 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
                     .Where(r => Math.Abs(GameDriver.ScreenPoint(r).Y) < Director.HalfHeight - 200);
                 return shown.SelectMany(r => Descendants(r)).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
             }
+            case "breeding":
+            {
+                var starters = game.TameStarters();
+                var menu = game.OpenFromHabitat(new BreedMenu(starters[0]));
+                game.Tap(menu.mateButtons.Single());
+                game.Seconds(1);
+                return Descendants(menu).OfType<LWLabel>().Where(l => l.IsVisibleInTree && l.text.Trim() != "");
+            }
             case "supply shop rows" or "zuruzadu rows":
             {
                 LWList list = what.StartsWith("supply") ? game.OpenFromHabitat(new SupplyShop()).list : game.OpenFromHabitat(new ZuruZadu()).list;
@@ -203,7 +227,7 @@ public class LayoutTextContrastTests(ITestOutputHelper output)
         string what = $"{where}: \"{label.text.Replace("\n", " / ")}\" {m.Colour}";
         output.WriteLine($"{what}: {m.Worst:F2}:1 (least on {m.WorstUnder} at {m.WorstAt})");
         Assert.True(m.Opaque, what + " is drawn see-through");
-        Assert.True(m.Bounds.X0 >= 0 && m.Bounds.X1 <= Director.ScreenWidth, $"{what} runs off the screen: {m.Bounds}");
+        Assert.True(m.Bounds.X0 >= 0 && m.Bounds.X1 <= Director.PixelWidth, $"{what} runs off the screen: {m.Bounds}");
         Assert.True(m.CoveredBy == null, $"{what} lies under {m.CoveredBy}");
         Assert.True(m.Worst >= 4.5, $"{what} reaches only {m.Worst:F2}:1 on {m.WorstUnder} at {m.WorstAt}");
     }

@@ -65,4 +65,29 @@ public sealed class ProShopTests
         game.TapRow(shop.freePotionItem);
         Assert.Equal(ProShop.NoVideoMessage, game.Dialog.Message);
     }
+
+    /// <summary>Each row's icon, as the frame draws it, stays inside its own row on the phone and the tablet.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachIconIsDrawnInsideItsOwnRow(bool tablet)
+    {
+        using var game = tablet ? new GameDriver(screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver();
+        game.StartInHabitat().TipsSeen();
+        var shop = game.OpenFromHabitat(new ProShop(ProShop.ShopEnteredSource.Menu));
+        game.Seconds(1);
+        game.Frames(1);
+        var names = game.Backend.LoadedTextures;
+        foreach (var (row, icon) in new[] { (shop.freeStampItem, "Atlases/zuruzadu/stamp_single"), (shop.freePotionItem, "Atlases/zuruzadu/potion_single") })
+        {
+            var r = row.itemRect;
+            var a = Director.StageToPixel(row.LocalToGlobal(new(r.X, r.YMax)));
+            var b = Director.StageToPixel(row.LocalToGlobal(new(r.XMax, r.Y)));
+            var quads = game.Backend.Quads.Where(q => names.TryGetValue(q.TextureId, out var n) && n == icon).ToList();
+            Assert.Single(quads);
+            foreach (var c in new[] { quads[0].TopLeft, quads[0].TopRight, quads[0].BottomRight, quads[0].BottomLeft })
+                Assert.True(c.X >= a.X - 0.5f && c.X <= b.X + 0.5f && c.Y >= a.Y - 0.5f && c.Y <= b.Y + 0.5f,
+                    $"{icon} has a corner at {c}, outside its row ({a} to {b})");
+        }
+    }
 }

@@ -48,4 +48,28 @@ public class FrogPlacementTests
             }
         }
     }
+
+    /// <summary>
+    /// A new player's wild starters hop about from the first start: for half a minute they stay whole on the
+    /// screen and out from under the overlay, as they were placed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HoppingStartersStayInTheWaterClearOfTheOverlay(bool tablet)
+    {
+        for (int seed = 1; seed <= 5; seed++)
+        {
+            using var game = tablet ? new GameDriver(seed: seed, screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver(seed: seed);
+            var tank = game.StartInHabitat().Tank;
+            Assert.All(tank.frogs, f => Assert.True(f.fInfo!.isWild));
+            var start = tank.frogs.Select(f => f.Position).ToList();
+            for (int frame = 0; frame < 30 * 60; frame++)
+            {
+                game.Frames(1);
+                foreach (var starter in tank.frogs) AssertClear(starter, $"seed {seed}, frame {frame}: a starter");
+            }
+            Assert.NotEqual(start, tank.frogs.Select(f => f.Position).ToList());
+        }
+    }
 }

@@ -247,6 +247,16 @@ public sealed class GuiArt : ICategory
             UiKit.Button(c, new SKRect(5, 4, 315, 76), 28, skin, 6);
             UiKit.CaptionPlaque(c, new SKRect(24, 13, 296, 61), skin);
         });
+        // A parchment tab for a dark caption over the dark rim of the pad: the values band's paper, stretched sideways.
+        w.Image(P + "caption-tag", 96, 44, c =>
+        {
+            var r = new SKRect(4, 4, 92, 38);
+            using var tag = Canvas.RoundRect(r, 17);
+            c.Shadow(tag, 0, 2, 3, Col.Alpha(SKColors.Black, 0.35f));
+            c.Fill(tag, Canvas.Linear(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), Col.Hex("#fffaf0"), Col.Hex("#f3e3bf")));
+            c.InnerShade(tag, 6, Col.Alpha(Col.Hex("#b08a55"), 0.3f));
+            c.Stroke(tag, Col.Hex("#a07a48"), 2.5f);
+        });
         w.Image(P + "breed-radio-on", 48, 48, c =>
         {
             UiKit.Disc(c, 24, 24, 20, UiKit.Green, 2.5f);

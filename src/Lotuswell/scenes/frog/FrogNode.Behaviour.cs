@@ -115,14 +115,26 @@ public partial class FrogNode
 
     void BounceOffEdges()
     {
-        if (StageUtils.screenContainPoint(X, Y)) return;
-        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        float left, right, bottom, top;
+        if (wanderBounds is { } b)
+        {
+            var size = shownRect;
+            float mx = MathF.Min(size.Width / 2, b.Width / 2 - 1), my = MathF.Min(size.Height / 2, b.Height / 2 - 1);
+            (left, right, bottom, top) = (b.X + mx, b.XMax - mx, b.Y + my, b.YMax - my);
+            if (X > left && X < right && Y > bottom && Y < top) return;
+        }
+        else
+        {
+            if (StageUtils.screenContainPoint(X, Y)) return;
+            float hw = Director.HalfWidth, hh = Director.HalfHeight;
+            (left, right, bottom, top) = (-hw, hw, -hh, hh);
+        }
         float m = Rotation % 360f;
         float rr = Rotation >= 0 ? 360f - m : 360f - MathF.Abs(360f - m);
-        if (X <= -hw) { X = 1 - hw; Rotation = 540f - rr; }
-        if (X >= hw) { X = hw - 1; Rotation = 180f - rr; }
-        if (Y <= -hh) { Y = 1 - hh; Rotation = 180f - rr; }
-        if (Y >= hh) { Y = hh - 1; Rotation = (rr > 180f ? 540f : 180f) - rr; }
+        if (X <= left) { X = left + 1; Rotation = 540f - rr; }
+        if (X >= right) { X = right - 1; Rotation = 180f - rr; }
+        if (Y <= bottom) { Y = bottom + 1; Rotation = 180f - rr; }
+        if (Y >= top) { Y = top - 1; Rotation = (rr > 180f ? 540f : 180f) - rr; }
     }
 
     static float Draw() => EngineRandom.Range(0f, 1f);

@@ -39,6 +39,11 @@ public partial class FrogNode : Container
     public float magScale;
     /// <summary>When true the frog does nothing per frame.</summary>
     public bool freeze;
+    /// <summary>
+    /// The stage area whose edges a hopping frog turns back at, keeping its whole body inside (the habitat sets
+    /// the water clear of the overlay); null for the screen's edges, which keep only the frog's centre on it.
+    /// </summary>
+    public RectF? wanderBounds;
     Vector2 _jumpStart;
     float _jumpDist;
     RectF _collisionRect;

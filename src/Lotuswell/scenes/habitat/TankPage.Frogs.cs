@@ -35,7 +35,8 @@ public partial class TankPage
     /// <summary>
     /// A random place for a new frog or egg where the overlay's bars and buttons do not hide it: the band
     /// between the lowest thing along the top and the highest along the bottom, a frog's half size in
-    /// from every edge. Without the overlay (or on a screen too short for the band) anywhere on screen.
+    /// from every edge; its hops then keep it in that band. Without the overlay (or on a screen too short
+    /// for the band) anywhere on screen, hopping to the screen's edges.
     /// </summary>
     void PlaceClearOfHud(FrogNode frog)
     {
@@ -49,8 +50,10 @@ public partial class TankPage
             else top = MathF.Min(top, r.Y);
         }
         float low = bottom + my, high = top - my;
-        if (high <= low) (low, high) = (10 - hh, hh - 10);
+        bool fits = high > low;
+        if (!fits) (low, high) = (10 - hh, hh - 10);
         frog.SetPosition(EngineRandom.Range(mx - hw, hw - mx), EngineRandom.Range(low, high));
+        frog.wanderBounds = fits ? new RectF(-hw, bottom, 2 * hw, top - bottom) : null;
     }
 
     /// <summary>Takes the first frog with that id off the screen.</summary>
