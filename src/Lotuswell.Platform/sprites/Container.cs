@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Lotuswell.Platform.Sprites;
@@ -55,15 +56,35 @@ public class Container : Node
     public override void HandleAddedToStage()
     {
         if (_stage == null) return;
-        foreach (var child in _children.ToArray())
-            if (child._container == this) child.EnterStage(_stage);
+        var children = Snapshot(out int count);
+        for (int i = 0; i < count; i++)
+            if (children[i]._container == this && _stage != null) children[i].EnterStage(_stage);
+        Release(children, count);
     }
 
     /// <summary>Passes the stage exit on to every child.</summary>
     public override void HandleRemovedFromStage()
     {
-        foreach (var child in _children.ToArray())
-            if (child._container == this) child.LeaveStage();
+        var children = Snapshot(out int count);
+        for (int i = 0; i < count; i++)
+            if (children[i]._container == this) children[i].LeaveStage();
+        Release(children, count);
+    }
+
+    // The hooks run over a copy, as children may come and go in them; the copy is pooled because a frog
+    // that hops to the front leaves and re-enters the stage, several times a second.
+    Node[] Snapshot(out int count)
+    {
+        count = _children.Count;
+        var copy = ArrayPool<Node>.Shared.Rent(count);
+        _children.CopyTo(copy);
+        return copy;
+    }
+
+    static void Release(Node[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<Node>.Shared.Return(copy);
     }
 
     /// <summary>Draws the children in order.</summary>
