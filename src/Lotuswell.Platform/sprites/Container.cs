@@ -87,6 +87,23 @@ public class Container : Node
         ArrayPool<Node>.Shared.Return(copy);
     }
 
+    /// <summary>
+    /// Draws only the branch from this container down to the node <paramref name="path"/>[0] and what is
+    /// drawn after it: <paramref name="path"/> runs from that node up to this container, at <paramref name="depth"/>.
+    /// Every container on the way is visible and draws its children as <see cref="Draw"/> does.
+    /// </summary>
+    internal void RenderFrom(RenderContext ctx, in Matrix3x2 parentWorld, float parentAlpha, List<Node> path, int depth)
+    {
+        float alpha = parentAlpha * Alpha;
+        var world = LocalMatrix * parentWorld;
+        var next = path[depth - 1];
+        var children = _children;
+        int start = children.IndexOf(next);
+        if (depth - 1 == 0) next.RenderTree(ctx, world, alpha);
+        else ((Container)next).RenderFrom(ctx, world, alpha, path, depth - 1);
+        for (int i = start + 1; i < children.Count; i++) children[i].RenderTree(ctx, world, alpha);
+    }
+
     /// <summary>Draws the children in order.</summary>
     protected internal override void Draw(RenderContext ctx, in Matrix3x2 world, float alpha)
     {
