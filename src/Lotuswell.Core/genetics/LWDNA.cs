@@ -133,7 +133,7 @@ public sealed class LWDNA
     /// <summary>The breed's spread factor, 0.8 to 1.2, from the first draw of a generator with this seed.</summary>
     internal static float spreadFactor(int seed)
     {
-        double r = new SubtractiveRandom(seed).NextDouble();
+        double r = SubtractiveRandom.FirstDouble(seed);
         // Single-precision 0.4 and 0.8 widened, as the values were first tuned.
         return (float)(r * 0.4000000059604645 + 0.800000011920929);
     }

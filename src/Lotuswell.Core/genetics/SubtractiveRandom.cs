@@ -15,29 +15,51 @@ public sealed class SubtractiveRandom
 
     public SubtractiveRandom(int seed)
     {
+        Seed(_state, seed);
+        _inext = 0;
+        _inextp = 21;
+    }
+
+    /// <summary>
+    /// The first <see cref="NextDouble"/> of a generator with this seed, made on the stack: breed values and
+    /// race attributes ask for it many times a frame.
+    /// </summary>
+    public static double FirstDouble(int seed)
+    {
+        Span<int> state = stackalloc int[56];
+        Seed(state, seed);
+        unchecked
+        {
+            int r = state[1] - state[22];
+            if (r == MBIG) r--;
+            if (r < 0) r += MBIG;
+            return r * (1.0 / MBIG);
+        }
+    }
+
+    static void Seed(Span<int> state, int seed)
+    {
         unchecked
         {
             int d = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
             int mj = MSEED - d;
-            _state[55] = mj;
+            state[55] = mj;
             int mk = 1;
             for (int i = 1; i < 55; i++)
             {
                 int ii = 21 * i % 55;
-                _state[ii] = mk;
+                state[ii] = mk;
                 mk = mj - mk;
                 if (mk < 0) mk += MBIG;
-                mj = _state[ii];
+                mj = state[ii];
             }
             for (int round = 0; round < 4; round++)
                 for (int i = 1; i < 56; i++)
                 {
-                    _state[i] -= _state[1 + (i + 30) % 55];
-                    if (_state[i] < 0) _state[i] += MBIG;
+                    state[i] -= state[1 + (i + 30) % 55];
+                    if (state[i] < 0) state[i] += MBIG;
                 }
         }
-        _inext = 0;
-        _inextp = 21;
     }
 
     /// <summary>One step: 0 to 2147483646.</summary>

@@ -9,6 +9,9 @@ namespace Lotuswell.Platform.Engine;
 public static class Routines
 {
     static readonly List<Routine> _running = new();
+    // The frame's copy of the running list, kept between frames so a frame with routines makes no garbage.
+    static readonly List<Routine> _stepping = new();
+    static bool _updating;
 
     /// <summary>How many routines are still running.</summary>
     public static int Count => _running.Count;
@@ -35,8 +38,23 @@ public static class Routines
     {
         WebRequest.DeliverCompleted();
         if (_running.Count == 0) return;
-        var snapshot = _running.ToArray();
-        foreach (var routine in snapshot) routine.Step();
+        // A routine that runs the frame's routines itself gets a copy of its own.
+        var snapshot = _updating ? new List<Routine>(_running) : _stepping;
+        if (!_updating) snapshot.AddRange(_running);
+        bool outer = !_updating;
+        _updating = true;
+        try
+        {
+            foreach (var routine in snapshot) routine.Step();
+        }
+        finally
+        {
+            if (outer)
+            {
+                _updating = false;
+                _stepping.Clear();
+            }
+        }
         _running.RemoveAll(r => r.IsDone);
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Lotuswell.Platform.Sprites;
@@ -55,15 +56,52 @@ public class Container : Node
     public override void HandleAddedToStage()
     {
         if (_stage == null) return;
-        foreach (var child in _children.ToArray())
-            if (child._container == this) child.EnterStage(_stage);
+        var children = Snapshot(out int count);
+        for (int i = 0; i < count; i++)
+            if (children[i]._container == this && _stage != null) children[i].EnterStage(_stage);
+        Release(children, count);
     }
 
     /// <summary>Passes the stage exit on to every child.</summary>
     public override void HandleRemovedFromStage()
     {
-        foreach (var child in _children.ToArray())
-            if (child._container == this) child.LeaveStage();
+        var children = Snapshot(out int count);
+        for (int i = 0; i < count; i++)
+            if (children[i]._container == this) children[i].LeaveStage();
+        Release(children, count);
+    }
+
+    // The hooks run over a copy, as children may come and go in them; the copy is pooled because a frog
+    // that hops to the front leaves and re-enters the stage, several times a second.
+    Node[] Snapshot(out int count)
+    {
+        count = _children.Count;
+        var copy = ArrayPool<Node>.Shared.Rent(count);
+        _children.CopyTo(copy);
+        return copy;
+    }
+
+    static void Release(Node[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<Node>.Shared.Return(copy);
+    }
+
+    /// <summary>
+    /// Draws only the branch from this container down to the node <paramref name="path"/>[0] and what is
+    /// drawn after it: <paramref name="path"/> runs from that node up to this container, at <paramref name="depth"/>.
+    /// Every container on the way is visible and draws its children as <see cref="Draw"/> does.
+    /// </summary>
+    internal void RenderFrom(RenderContext ctx, in Matrix3x2 parentWorld, float parentAlpha, List<Node> path, int depth)
+    {
+        float alpha = parentAlpha * Alpha;
+        var world = LocalMatrix * parentWorld;
+        var next = path[depth - 1];
+        var children = _children;
+        int start = children.IndexOf(next);
+        if (depth - 1 == 0) next.RenderTree(ctx, world, alpha);
+        else ((Container)next).RenderFrom(ctx, world, alpha, path, depth - 1);
+        for (int i = start + 1; i < children.Count; i++) children[i].RenderTree(ctx, world, alpha);
     }
 
     /// <summary>Draws the children in order.</summary>

@@ -11,6 +11,9 @@ public static class Director
 {
     static readonly List<Stage> _stages = new();
     static Stage _main = new("main");
+    // Opaque sprites on a stage: any of them may hide the whole screen this frame.
+    static readonly List<Sprite> _covers = new();
+    static readonly List<Node> _coverPath = new();
 
     /// <summary>The backend textures come from and quads go to; null before <see cref="Init"/>.</summary>
     public static IBackend? Backend { get; private set; }
@@ -97,12 +100,70 @@ public static class Director
     /// <summary>Whether a stage point lies on the screen (edges exclusive).</summary>
     public static bool ScreenContains(Vector2 p) => p.X > -HalfWidth && p.X < HalfWidth && p.Y > -HalfHeight && p.Y < HalfHeight;
 
-    /// <summary>Draws every stage in order through the backend.</summary>
+    /// <summary>
+    /// Draws every stage in order through the backend; what lies under an opaque sprite that hides the whole
+    /// screen (see <see cref="Sprite.Opaque"/>) is not drawn at all, as nothing of it could be seen.
+    /// </summary>
     public static void Render()
     {
         if (Backend == null) return;
         var ctx = new RenderContext(Backend, DisplayScale, HalfWidth, HalfHeight);
-        for (int i = 0; i < _stages.Count; i++) _stages[i].RenderTree(ctx, Matrix3x2.Identity, 1f);
+        var cover = ScreenCover;
+        int first = 0;
+        if (cover?.Stage is { } coverStage)
+        {
+            _coverPath.Clear();
+            for (Node? n = cover; n != null; n = n._container) _coverPath.Add(n);
+            coverStage.RenderFrom(ctx, Matrix3x2.Identity, 1f, _coverPath, _coverPath.Count - 1);
+            _coverPath.Clear();
+            first = coverStage.Index + 1;
+        }
+        for (int i = first; i < _stages.Count; i++) _stages[i].RenderTree(ctx, Matrix3x2.Identity, 1f);
+    }
+
+    /// <summary>The opaque sprite drawn last of those that hide the whole screen this frame, or null.</summary>
+    public static Sprite? ScreenCover
+    {
+        get
+        {
+            Sprite? top = null;
+            for (int i = 0; i < _covers.Count; i++)
+            {
+                var s = _covers[i];
+                if (s.CoversScreen() && (top == null || DrawnAfter(s, top))) top = s;
+            }
+            return top;
+        }
+    }
+
+    internal static void AddCover(Sprite sprite)
+    {
+        if (!_covers.Contains(sprite)) _covers.Add(sprite);
+    }
+
+    internal static void RemoveCover(Sprite sprite) => _covers.Remove(sprite);
+
+    // Whether a is drawn after b: a later stage, or later in the tree of the same one.
+    static bool DrawnAfter(Node a, Node b)
+    {
+        int sa = a.Stage?.Index ?? -1, sb = b.Stage?.Index ?? -1;
+        if (sa != sb) return sa > sb;
+        int da = Depth(a), db = Depth(b);
+        bool deeper = da > db;
+        while (da > db) { a = a._container!; da--; }
+        while (db > da) { b = b._container!; db--; }
+        // One inside the other: the one inside is drawn after its container.
+        if (a == b) return deeper;
+        while (a._container != b._container) { a = a._container!; b = b._container!; }
+        var parent = a._container!;
+        return parent.IndexOf(a) > parent.IndexOf(b);
+    }
+
+    static int Depth(Node n)
+    {
+        int d = 0;
+        for (var c = n._container; c != null; c = c._container) d++;
+        return d;
     }
 
     /// <summary>Back to a fresh framework: only an empty main stage, no handlers, targets, atlases or fonts.</summary>
@@ -110,6 +171,7 @@ public static class Director
     {
         foreach (var s in _stages.ToArray()) s.Deactivate();
         _stages.Clear();
+        _covers.Clear();
         AtlasManager.Clear();
         Update = new UpdateSignal();
         Touch = new TouchManager();

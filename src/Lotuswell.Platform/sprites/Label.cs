@@ -72,33 +72,38 @@ public class Label : Node
         _layoutKerning = _font.KerningOffset;
         _layoutLineOffset = _font.LineHeightOffset;
         _glyphs.Clear();
+        _lineWidths.Clear();
         float rs = _font.Element.Atlas.ResourceScale;
         float lineStep = _font.LineHeight + _font.LineHeightOffset;
-        var lines = _text.Split('\n');
-        var widths = new float[lines.Length];
-        float maxW = 0;
-        for (int li = 0; li < lines.Length; li++)
+        float maxW = 0, pen = 0;
+        int li = 0, prev = -1;
+        bool any = false;
+        // Line by line through the text itself: a counter that changes every frame lays out without garbage.
+        for (int i = 0; i <= _text.Length; i++)
         {
-            float pen = 0;
-            int prev = -1;
-            bool any = false;
-            foreach (char c in lines[li])
+            if (i == _text.Length || _text[i] == '\n')
             {
-                if (c == '\r') continue;
-                if (!_font.TryGetGlyph(c, out var g) && !_font.TryGetGlyph('?', out g)) continue;
-                if (prev >= 0) pen += _font.Kerning(prev, c);
-                _glyphs.Add((g, pen + g.OffsetX / rs, li * lineStep + g.OffsetY / rs, li));
-                pen += g.Advance / rs + _font.KerningOffset;
-                prev = c;
-                any = true;
+                float width = any ? pen - _font.KerningOffset : 0;
+                _lineWidths.Add(width);
+                maxW = MathF.Max(maxW, width);
+                li++;
+                pen = 0;
+                prev = -1;
+                any = false;
+                continue;
             }
-            widths[li] = any ? pen - _font.KerningOffset : 0;
-            maxW = MathF.Max(maxW, widths[li]);
+            char c = _text[i];
+            if (c == '\r') continue;
+            if (!_font.TryGetGlyph(c, out var g) && !_font.TryGetGlyph('?', out g)) continue;
+            if (prev >= 0) pen += _font.Kerning(prev, c);
+            _glyphs.Add((g, pen + g.OffsetX / rs, li * lineStep + g.OffsetY / rs, li));
+            pen += g.Advance / rs + _font.KerningOffset;
+            prev = c;
+            any = true;
         }
+        int lines = _lineWidths.Count;
         _width = maxW;
-        _height = lines.Length * _font.LineHeight + (lines.Length - 1) * _font.LineHeightOffset;
-        _lineWidths.Clear();
-        foreach (var w in widths) _lineWidths.Add(w);
+        _height = lines * _font.LineHeight + (lines - 1) * _font.LineHeightOffset;
     }
 
     /// <summary>Draws one quad per glyph.</summary>

@@ -11,6 +11,7 @@ public class Sprite : Node
     AtlasElement _element;
     RectF? _source;
     float _anchorX = 0.5f, _anchorY = 0.5f;
+    bool _opaque;
 
     /// <summary>A sprite of the loaded element of that name.</summary>
     public Sprite(string elementName) : this(Director.AtlasManager.GetElementWithName(elementName)) { }
@@ -78,10 +79,41 @@ public class Sprite : Node
         set { float h = ContentSize.Y; ScaleY = h != 0 ? value / h : 0; }
     }
 
+    /// <summary>
+    /// Whether every pixel of what the sprite shows is solid, as its maker knows. Such a sprite, drawn at
+    /// full alpha over the whole screen, hides everything drawn before it, which is then not drawn at all.
+    /// </summary>
+    public bool Opaque
+    {
+        get => _opaque;
+        set
+        {
+            if (value == _opaque) return;
+            _opaque = value;
+            if (!IsOnStage) return;
+            if (value) Director.AddCover(this);
+            else Director.RemoveCover(this);
+        }
+    }
+
+    /// <summary>Whether the sprite is opaque, drawn at full alpha and its image covers the whole screen.</summary>
+    public bool CoversScreen()
+    {
+        if (!_opaque || !IsOnStage || !_element.Atlas.HasTexture || !IsVisibleInTree || ConcatenatedAlpha < 1f) return false;
+        // A rectangle the size of the screen exactly still covers it, whatever the rounding on the way.
+        var r = TextureRect.Expanded(0.01f);
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        return Inside(-hw, -hh) && Inside(hw, -hh) && Inside(hw, hh) && Inside(-hw, hh);
+        bool Inside(float x, float y) => r.Contains(GlobalToLocal(new Vector2(x, y)));
+    }
+
     private protected override void TrackUse(bool onStage)
     {
         if (onStage) _element.Atlas.AddUser();
         else _element.Atlas.RemoveUser();
+        if (!_opaque) return;
+        if (onStage) Director.AddCover(this);
+        else Director.RemoveCover(this);
     }
 
     /// <summary>The element's pixel rectangle of what is shown.</summary>

@@ -9,6 +9,7 @@ public sealed class UpdateSignal
     readonly List<Action> _handlers = new();
     Action[] _snapshot = Array.Empty<Action>();
     bool _dirty;
+    bool _dispatching;
 
     /// <summary>Number of subscribed handlers.</summary>
     public int Count => _handlers.Count;
@@ -36,11 +37,23 @@ public sealed class UpdateSignal
     {
         if (_dirty)
         {
-            _snapshot = _handlers.ToArray();
+            // A node that moves to the front leaves and rejoins: same count, so the copy is refilled in place
+            // (never while a dispatch is still going through it).
+            if (_dispatching || _snapshot.Length != _handlers.Count) _snapshot = _handlers.ToArray();
+            else _handlers.CopyTo(_snapshot);
             _dirty = false;
         }
         var snapshot = _snapshot;
-        for (int i = 0; i < snapshot.Length; i++) snapshot[i]();
+        bool outer = !_dispatching;
+        _dispatching = true;
+        try
+        {
+            for (int i = 0; i < snapshot.Length; i++) snapshot[i]();
+        }
+        finally
+        {
+            if (outer) _dispatching = false;
+        }
     }
 
     /// <summary>Drops every handler.</summary>

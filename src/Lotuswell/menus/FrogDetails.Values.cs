@@ -79,8 +79,15 @@ public partial class FrogDetails
     }
 
     /// <summary>Happiness as the player reads it: floor(h / 255 × 100) followed by "% happy".</summary>
-    public static string HappyText(long h) =>
-        ((long)Math.Floor(h / 255.0 * 100.0)).ToString(CultureInfo.InvariantCulture) + "% happy";
+    public static string HappyText(long h)
+    {
+        long percent = (long)Math.Floor(h / 255.0 * 100.0);
+        if (percent < 0 || percent >= HappyTexts.Length) return percent.ToString(CultureInfo.InvariantCulture) + "% happy";
+        // The games show it every frame: each of the hundred and one texts is made once.
+        return HappyTexts[percent] ??= percent.ToString(CultureInfo.InvariantCulture) + "% happy";
+    }
+
+    static readonly string?[] HappyTexts = new string?[101];
 
     /// <summary>A number of coins with thousands separators and no decimals.</summary>
     internal static string Coins(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);

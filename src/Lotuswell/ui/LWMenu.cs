@@ -18,10 +18,13 @@ public class LWMenu : TouchContainer
     /// <summary>Not called by the menu stack.</summary>
     public virtual void goBack() { }
 
-    /// <summary>A black sprite 1.1 times the screen, centred.</summary>
+    /// <summary>
+    /// A black sprite 1.1 times the screen, centred. It is solid, so while it covers the screen what lies
+    /// under the menu (the habitat) is not drawn; it still runs.
+    /// </summary>
     public void addBackground()
     {
-        var bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 1) };
+        var bg = new Sprite("Atlases/white_pixel") { Color = new Color4(0, 0, 0, 1), Opaque = true };
         bg.Width = Director.ScreenWidth * 1.1f;
         bg.Height = Director.ScreenHeight * 1.1f;
         AddChild(bg);

@@ -38,12 +38,12 @@ public static class VHSoundManager
     {
         if (S.sfxMuted) return;
         if (S.soundSource == null) Init();
-        var path = _resourcePrefix + resourceName;
-        if (!S.soundClips.TryGetValue(path, out var clip))
+        // Kept by the name played, so a hop's landing makes no path string; a name with no resource is
+        // remembered as such, so it is looked up only once.
+        if (!S.soundClips.TryGetValue(resourceName, out var clip))
         {
-            // A name with no resource is remembered as such, so it is looked up only once.
-            clip = Audio.LoadClip(path);
-            S.soundClips[path] = clip;
+            clip = Audio.LoadClip(_resourcePrefix + resourceName);
+            S.soundClips[resourceName] = clip;
         }
         if (clip != null) S.soundSource!.PlayOneShot(clip, volume);
     }

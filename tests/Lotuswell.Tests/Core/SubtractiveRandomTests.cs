@@ -31,6 +31,16 @@ public class SubtractiveRandomTests
         for (int i = 0; i < 200; i++) Assert.Equal(reference.Next(), gen.Next());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-42)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(56672)]
+    [InlineData(1_234_567)]
+    public void TheFirstDrawMadeOnTheStackIsTheGeneratorsFirstDraw(int seed) =>
+        Assert.Equal(new SubtractiveRandom(seed).NextDouble(), SubtractiveRandom.FirstDouble(seed));
+
     [Fact]
     public void MostNegativeSeedActsAsMostPositive()
     {

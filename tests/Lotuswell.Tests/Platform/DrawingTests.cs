@@ -84,4 +84,72 @@ public class DrawingTests
         Assert.Equal(quads, drawn.Count);
         Assert.Equal(100f, drawn.Where(q => q.TopLeft.Y == drawn[0].TopLeft.Y).Sum(q => q.TopRight.X - q.TopLeft.X), 3);
     }
+
+    // Below the cover: a sprite on the main stage and one before it in its own container; above it: one
+    // after it in that container and one on a later stage. Each is told apart by its x.
+    [Theory]
+    [InlineData("covering the screen", new[] { 0f, 2, 3 })]
+    [InlineData("exactly the screen's size", new[] { 0f, 2, 3 })]
+    [InlineData("turned a quarter, its sides swapped to fit", new[] { 0f, 2, 3 })]
+    [InlineData("under a second cover later in the tree", new[] { 4f, 2, 3 })]
+    [InlineData("not opaque", new[] { -1f, 1, 0, 2, 3 })]
+    [InlineData("at alpha 0.99", new[] { -1f, 1, 0, 2, 3 })]
+    [InlineData("in a container at alpha 0.99", new[] { -1f, 1, 0, 2, 3 })]
+    [InlineData("half off the screen", new[] { -1f, 1, 320, 2, 3 })]
+    [InlineData("turned a little", new[] { -1f, 1, 0, 2, 3 })]
+    [InlineData("hidden", new[] { -1f, 1, 2, 3 })]
+    [InlineData("without its texture", new[] { -1f, 1, 2, 3 })]
+    public void AnOpaqueSpriteOverTheWholeScreenHidesWhatIsDrawnBeforeIt(string how, float[] drawnXs)
+    {
+        Director.MainStage.AddChild(new Sprite("Atlases/box") { X = -1 });
+        var stage = new Stage("page");
+        Director.AddStage(stage, 1);
+        var panel = new Container();
+        stage.AddChild(panel);
+        panel.AddChild(new Sprite("Atlases/box") { X = 1 });
+        var cover = new Sprite("Atlases/tile") { Opaque = how != "not opaque" };
+        cover.Width = 640 * 1.1f;
+        cover.Height = 1136 * 1.1f;
+        panel.AddChild(cover);
+        panel.AddChild(new Sprite("Atlases/box") { X = 2 });
+        var top = new Stage("hud");
+        Director.AddStage(top, 2);
+        top.AddChild(new Sprite("Atlases/box") { X = 3 });
+        switch (how)
+        {
+            case "exactly the screen's size": cover.Width = 640; cover.Height = 1136; break;
+            case "turned a quarter, its sides swapped to fit": cover.Rotation = 90; cover.Width = 1136 * 1.1f; cover.Height = 640 * 1.1f; break;
+            case "under a second cover later in the tree":
+                var inner = new Container();
+                panel.AddChildAtIndex(inner, 2);
+                var second = new Sprite("Atlases/tile") { Opaque = true, X = 4, Scale = 50 };
+                inner.AddChild(second);
+                break;
+            case "at alpha 0.99": cover.Alpha = 0.99f; break;
+            case "in a container at alpha 0.99": panel.Alpha = 0.99f; break;
+            case "half off the screen": cover.X = 320; break;
+            case "turned a little": cover.Rotation = 20; break;
+            case "hidden": cover.Visible = false; break;
+            case "without its texture": Director.AtlasManager.GetElementWithName("Atlases/tile").Atlas.FreeTexture(); break;
+        }
+        var xs = Frame().Select(q => MathF.Round((q.TopLeft.X + q.BottomRight.X) / 2 - 320));
+        Assert.Equal(drawnXs, xs);
+        Assert.Equal(how is "covering the screen" or "exactly the screen's size" or "turned a quarter, its sides swapped to fit" or "under a second cover later in the tree",
+            Director.ScreenCover != null);
+    }
+
+    [Fact]
+    public void ACoverTakenOffItsStageHidesNothingMore()
+    {
+        Director.MainStage.AddChild(new Sprite("Atlases/box") { X = -1 });
+        var cover = new Sprite("Atlases/tile") { Opaque = true, Scale = 50 };
+        Director.MainStage.AddChild(cover);
+        Assert.Single(Frame());
+        cover.RemoveFromContainer();
+        Assert.Single(Frame());
+        Assert.Null(Director.ScreenCover);
+        cover.Opaque = false;
+        Director.MainStage.AddChild(cover);
+        Assert.Equal(2, Frame().Count);
+    }
 }

@@ -62,6 +62,38 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(0, race.frog.X);
     }
 
+    [Fact]
+    public void ARunningRaceMakesNoGarbageAFrame()
+    {
+        var race = Open();
+        CountDown();
+        // The headless sound device keeps a growing list of what played, for tests: effects are muted here.
+        VHSoundManager.isSFXMuted = true;
+        // Past the first frames of each text and the outside services' start, some seconds into the game.
+        RunRace(race, 1500);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunRace(race, 300);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A few hundred bytes leave room for one-off moments (the player's frog crossing the line is logged).
+        Assert.InRange(made, 0, 1024);
+    }
+
+    // Frames of a race that never ends: racers over the line start again, as in the frame bench.
+    void RunRace(RacePage race, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            for (int r = 0; r < race.racers.Count; r++)
+            {
+                var racer = race.racers[r];
+                if (racer.Y < race.finishY) continue;
+                racer.Y = -70;
+                racer.raceFinished = false;
+            }
+            _game.Host.Step();
+        }
+    }
+
     [Theory]
     [InlineData(127_999_999u, 0, 0, true)]
     [InlineData(128_000_000u, 0, 0, false)]

@@ -45,7 +45,7 @@ public partial class RacePage
 
             if (racer == _frog && !_playerFinish)
             {
-                int place = 1 + _frogs.Count(f => f.Y > _frog.Y || f.raceFinished);
+                int place = 1 + CountAhead();
                 _playerRank = place;
                 _positionLbl.text = place.ToString(CultureInfo.InvariantCulture);
                 if (_frog.Y > _finishY)
@@ -77,6 +77,15 @@ public partial class RacePage
             _raceDone = true;
             ShowResult();
         }
+    }
+
+    // A loop, not a query: it runs every frame.
+    int CountAhead()
+    {
+        int ahead = 0;
+        foreach (var f in _frogs)
+            if (f.Y > _frog.Y || f.raceFinished) ahead++;
+        return ahead;
     }
 
     RectF visibleRect

@@ -212,9 +212,14 @@ public partial class RacePage : WaterGamePage
         UpdateHappiness();
     }
 
+    // The text is made again only when the happiness changed: this runs every frame.
+    long _happyShown = -1;
+
     void UpdateHappiness()
     {
         _happyShade.ScaleX = (1 - _fInfo.h / 255f) * _s;
+        if (_fInfo.h == _happyShown) return;
+        _happyShown = _fInfo.h;
         _happyLbl.text = FrogDetails.HappyText(_fInfo.h);
     }
 
