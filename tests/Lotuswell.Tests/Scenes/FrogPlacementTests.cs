@@ -19,6 +19,10 @@ public class FrogPlacementTests
             Assert.False(r.Overlaps(bar), $"{what} at {r} lies under the overlay's {bar}");
     }
 
+    // The phone, or the tablet's 768 × 1024 pixels at 720 points wide.
+    static GameDriver Game(int seed, bool tablet) =>
+        tablet ? new GameDriver(seed: seed, screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver(seed: seed);
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -26,7 +30,7 @@ public class FrogPlacementTests
     {
         for (int seed = 1; seed <= 8; seed++)
         {
-            using var game = tablet ? new GameDriver(seed: seed, screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver(seed: seed);
+            using var game = Game(seed, tablet);
             // The starters are looked at the frame they are placed, before a wild one has hopped.
             game.Start();
             for (int i = 0; i < 120 && LWGame.currentPage is not TankPage; i++) game.Frames(1);
@@ -60,7 +64,7 @@ public class FrogPlacementTests
     {
         for (int seed = 1; seed <= 5; seed++)
         {
-            using var game = tablet ? new GameDriver(seed: seed, screen: (768, 1024), displayScale: 768f / 720f) : new GameDriver(seed: seed);
+            using var game = Game(seed, tablet);
             var tank = game.StartInHabitat().Tank;
             Assert.All(tank.frogs, f => Assert.True(f.fInfo!.isWild));
             var start = tank.frogs.Select(f => f.Position).ToList();
