@@ -21,8 +21,11 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>True while the engine's audio pause holds.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>The latest starts, oldest first (at most 4096 kept).</summary>
+    /// <summary>The latest starts, oldest first (at least the latest 4096 kept, at most twice that).</summary>
     public IReadOnlyList<Played> History => _history;
+
+    /// <summary>How many starts there have been in all, including those no longer in <see cref="History"/>.</summary>
+    public long Started { get; private set; }
 
     /// <summary>Every clip loaded and not yet released.</summary>
     public HashSet<AudioClip> Loaded { get; } = new();
@@ -76,7 +79,9 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     void Record(Played played)
     {
-        if (_history.Count == HistoryLimit) _history.RemoveAt(0);
+        // Old starts go a batch at a time, so a long run does not shift the whole list at every sound.
+        if (_history.Count == 2 * HistoryLimit) _history.RemoveRange(0, HistoryLimit);
         _history.Add(played);
+        Started++;
     }
 }

@@ -6,9 +6,18 @@ namespace Lotuswell.Tests.Driver;
 /// <summary>What the headless audio device was asked to play since the driver began listening.</summary>
 public sealed class Ears(HeadlessBackend backend)
 {
-    int _seen;
+    long _seen;
 
-    IEnumerable<SilentAudioDevice.Played> Heard => backend.AudioDevice.History.Skip(_seen);
+    // Counted over every start, so what was heard stays right once the device drops its oldest.
+    IEnumerable<SilentAudioDevice.Played> Heard
+    {
+        get
+        {
+            var device = backend.AudioDevice;
+            long dropped = device.Started - device.History.Count;
+            return device.History.Skip((int)Math.Max(0, _seen - dropped));
+        }
+    }
 
     /// <summary>Effect names, oldest first.</summary>
     public IReadOnlyList<string> Sounds => SoundsWithVolume.Select(e => e.name).ToList();
@@ -21,7 +30,7 @@ public sealed class Ears(HeadlessBackend backend)
     public IReadOnlyList<string> Music => Heard.Where(p => !p.OneShot).Select(p => Name(p.Clip)).ToList();
 
     /// <summary>Forgets what was heard so far.</summary>
-    public void Clear() => _seen = backend.AudioDevice.History.Count;
+    public void Clear() => _seen = backend.AudioDevice.Started;
 
     static string Name(string clip) => clip.StartsWith("Audio/", StringComparison.Ordinal) ? clip["Audio/".Length..] : clip;
 }

@@ -44,6 +44,26 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void ALongRunKeepsTheLatestStartsAndTheTestsEarsHearOnlyWhatCameAfter()
+    {
+        var backend = new Lotuswell.Platform.Backends.HeadlessBackend(new Lotuswell.Platform.Backends.AssetManifest());
+        var device = backend.AudioDevice;
+        var source = new AudioObject("effects").AddSource();
+        var coins = Audio.LoadClip("Audio/coins")!;
+        var ears = new Lotuswell.Tests.Driver.Ears(backend);
+        for (int i = 0; i < 10_000; i++) device.PlayOneShot(source, coins, i, 1);
+        ears.Clear();
+        for (int i = 0; i < 5_000; i++) device.PlayOneShot(source, coins, 10_000 + i, 1);
+
+        Assert.Equal(15_000, device.Started);
+        Assert.InRange(device.History.Count, 4096, 8192);
+        Assert.Equal(14_999f, device.History[^1].Volume);
+        var heard = ears.SoundsWithVolume;
+        Assert.Equal(5_000, heard.Count);
+        Assert.Equal(10_000f, heard[0].volume);
+    }
+
+    [Fact]
     public void SourcesPlayPauseResumeAndStopOnTheSilentDevice()
     {
         var device = (SilentAudioDevice)Audio.Device;
