@@ -76,4 +76,40 @@ public class FrogPlacementTests
             Assert.NotEqual(start, tank.frogs.Select(f => f.Position).ToList());
         }
     }
+
+    /// <summary>
+    /// A frog grown from an egg placed near the band's edge sticks out under the overlay: it is brought back
+    /// in before it hops, and a hop that already heads back in keeps its heading rather than turning at the edge.
+    /// </summary>
+    [Fact]
+    public void AFrogGrownFromAnEggNearTheEdgeComesBackWithoutTurning()
+    {
+        using var game = new GameDriver(seed: 1);
+        var tank = game.StartInHabitat().Tank;
+        long now = VHUtils.now;
+        tank.addFrog(new FrogInfo { t = 1, h = 0, b = now, l = now, w = 1, dna = new LWDNA(1, 1, 0) });
+        float eggHalf = tank.frogs[^1].shownRect.Height / 2;
+        tank.addFrog(new FrogInfo { t = 1, h = 255, b = now - 86400 * 30, l = now, w = 0, dna = new LWDNA(1, 1, 0) });
+        var frog = tank.frogs[^1];
+        var band = frog.wanderBounds!.Value;
+
+        // Where the egg could have lain, heading down into the water mid-hop.
+        frog.X = 0;
+        frog.Y = band.YMax - eggHalf;
+        frog.Rotation = 180;
+        frog.Jump(0);
+        var headings = new List<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            frog.Animate();
+            headings.Add(frog.Rotation % 360);
+        }
+        Assert.All(headings, h => Assert.Equal(180f, h, 1f));
+
+        // Sitting still out there, it is brought in at the next frame.
+        frog.EndJump();
+        frog.Y = band.YMax - eggHalf;
+        game.Frames(1);
+        AssertClear(frog, "the grown frog");
+    }
 }

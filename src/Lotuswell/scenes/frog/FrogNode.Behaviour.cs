@@ -53,6 +53,8 @@ public partial class FrogNode
         Animate();
         UpdateFrames();
         UpdateScale();
+        // Grown from an egg placed near the band's edge, a frog can stick out under the overlay: back in.
+        if (wanderBounds is { } band && !_isJumping) KeepInside(band);
         _frames++;
         if (dna.patternColorId == 15)
         {
@@ -110,31 +112,57 @@ public partial class FrogNode
         _jumpDist += MathF.Sqrt(dx * dx + dy * dy);
         X += dx;
         Y += dy;
-        if (!inRace && _jumpEnabled) BounceOffEdges();
+        if (inRace || !_jumpEnabled) return;
+        if (wanderBounds is { } band) BounceInside(band, dx, dy);
+        else BounceOffEdges();
     }
 
     void BounceOffEdges()
     {
-        float left, right, bottom, top;
-        if (wanderBounds is { } b)
-        {
-            var size = shownRect;
-            float mx = MathF.Min(size.Width / 2, b.Width / 2 - 1), my = MathF.Min(size.Height / 2, b.Height / 2 - 1);
-            (left, right, bottom, top) = (b.X + mx, b.XMax - mx, b.Y + my, b.YMax - my);
-            if (X > left && X < right && Y > bottom && Y < top) return;
-        }
-        else
-        {
-            if (StageUtils.screenContainPoint(X, Y)) return;
-            float hw = Director.HalfWidth, hh = Director.HalfHeight;
-            (left, right, bottom, top) = (-hw, hw, -hh, hh);
-        }
+        if (StageUtils.screenContainPoint(X, Y)) return;
+        float hw = Director.HalfWidth, hh = Director.HalfHeight;
+        float rr = TurnBase();
+        if (X <= -hw) { X = 1 - hw; Rotation = 540f - rr; }
+        if (X >= hw) { X = hw - 1; Rotation = 180f - rr; }
+        if (Y <= -hh) { Y = 1 - hh; Rotation = 180f - rr; }
+        if (Y >= hh) { Y = hh - 1; Rotation = (rr > 180f ? 540f : 180f) - rr; }
+    }
+
+    /// <summary>
+    /// As <see cref="BounceOffEdges"/>, at the band's edges with the whole body inside; a frog turns back only
+    /// when it is heading out, so one still coming in keeps its heading.
+    /// </summary>
+    void BounceInside(RectF band, float dx, float dy)
+    {
+        var (left, right, bottom, top) = Inner(band);
+        if (X > left && X < right && Y > bottom && Y < top) return;
+        float rr = TurnBase();
+        if (X <= left && dx <= 0) { X = left + 1; if (dx < 0) Rotation = 540f - rr; }
+        if (X >= right && dx >= 0) { X = right - 1; if (dx > 0) Rotation = 180f - rr; }
+        if (Y <= bottom && dy <= 0) { Y = bottom + 1; if (dy < 0) Rotation = 180f - rr; }
+        if (Y >= top && dy >= 0) { Y = top - 1; if (dy > 0) Rotation = (rr > 180f ? 540f : 180f) - rr; }
+    }
+
+    void KeepInside(RectF band)
+    {
+        var (left, right, bottom, top) = Inner(band);
+        X = Math.Clamp(X, left, right);
+        Y = Math.Clamp(Y, bottom, top);
+    }
+
+    // Where the frog's centre may go for its whole body to stay in the band (the middle, in a band too small).
+    (float left, float right, float bottom, float top) Inner(RectF band)
+    {
+        var size = shownRect;
+        float mx = MathF.Min(size.Width / 2, band.Width / 2), my = MathF.Min(size.Height / 2, band.Height / 2);
+        return (band.X + mx, band.XMax - mx, band.Y + my, band.YMax - my);
+    }
+
+    // The heading the edge turns reflect from.
+    float TurnBase()
+    {
         float m = Rotation % 360f;
-        float rr = Rotation >= 0 ? 360f - m : 360f - MathF.Abs(360f - m);
-        if (X <= left) { X = left + 1; Rotation = 540f - rr; }
-        if (X >= right) { X = right - 1; Rotation = 180f - rr; }
-        if (Y <= bottom) { Y = bottom + 1; Rotation = 180f - rr; }
-        if (Y >= top) { Y = top - 1; Rotation = (rr > 180f ? 540f : 180f) - rr; }
+        return Rotation >= 0 ? 360f - m : 360f - MathF.Abs(360f - m);
     }
 
     static float Draw() => EngineRandom.Range(0f, 1f);
